@@ -1,0 +1,54 @@
+using System.Reflection;
+
+namespace Kitroom.Engine.Scene;
+
+/// <summary>
+/// The components whose type overrides one per-frame hook, in the order they were enabled. Types that
+/// do not override the hook never enter the list, so idle components cost nothing per frame.
+/// </summary>
+internal sealed class UpdateList
+{
+    private readonly MethodInfo m_BaseHook;
+    private readonly Dictionary<Type, bool> m_Overrides = new();
+    private readonly List<Component> m_Items = new();
+    private Component[] m_Buffer = new Component[64];
+
+    public UpdateList(MethodInfo baseHook) => m_BaseHook = baseHook;
+
+    public void Add(Component c)
+    {
+        if (Overrides(c.GetType())) m_Items.Add(c);
+    }
+
+    public void Remove(Component c)
+    {
+        if (Overrides(c.GetType())) m_Items.Remove(c);
+    }
+
+    public void Clear() => m_Items.Clear();
+
+    /// <summary>Runs the hook on a snapshot, so components enabled during the pass wait for the next one.</summary>
+    public void Run(string hook, Action<Component> call)
+    {
+        int n = m_Items.Count;
+        if (n == 0) return;
+        if (m_Buffer.Length < n) m_Buffer = new Component[Math.Max(n, m_Buffer.Length * 2)];
+        m_Items.CopyTo(m_Buffer);
+        for (int i = 0; i < n; i++)
+        {
+            var c = m_Buffer[i];
+            m_Buffer[i] = null!;
+            if (c.IsEnableCalled && !c.IsDestroyed) Lifecycle.Call(c, hook, call);
+        }
+    }
+
+    private bool Overrides(Type t)
+    {
+        if (m_Overrides.TryGetValue(t, out bool yes)) return yes;
+        var m = t.GetMethod(m_BaseHook.Name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public,
+            Type.EmptyTypes);
+        yes = m != null && m.GetBaseDefinition() == m_BaseHook && m.DeclaringType != typeof(Component);
+        m_Overrides[t] = yes;
+        return yes;
+    }
+}

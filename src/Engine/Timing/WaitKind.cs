@@ -1,0 +1,10 @@
+namespace Kitroom.Engine.Timing;
+
+public enum WaitKind
+{
+    NextFrame,
+    ScaledSeconds,
+    RealSeconds,
+    EndOfFrame,
+    Condition,
+}
