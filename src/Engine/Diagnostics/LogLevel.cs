@@ -1,0 +1,8 @@
+namespace Kitroom.Engine.Diagnostics;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

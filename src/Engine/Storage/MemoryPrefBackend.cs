@@ -1,0 +1,33 @@
+namespace Kitroom.Engine.Storage;
+
+/// <summary>
+/// Keeps entries in memory. Its contents outlive <see cref="Dispose"/>, so a test can open the same backend
+/// again the way a restarted game opens its file.
+/// </summary>
+public sealed class MemoryPrefBackend : IPrefBackend
+{
+    private readonly Dictionary<string, PrefValue> m_Entries = new(StringComparer.Ordinal);
+
+    /// <summary>What has been flushed so far.</summary>
+    public IReadOnlyDictionary<string, PrefValue> Entries => m_Entries;
+
+    /// <summary>How many batches have been written.</summary>
+    public int WriteCount { get; private set; }
+
+    public IReadOnlyList<PrefChange> LastWrite { get; private set; } = [];
+
+    public IEnumerable<KeyValuePair<string, PrefValue>> LoadAll() => m_Entries.ToArray();
+
+    public void Write(IReadOnlyList<PrefChange> changes)
+    {
+        foreach (var change in changes)
+        {
+            if (change.Value is { } value) m_Entries[change.Key] = value;
+            else m_Entries.Remove(change.Key);
+        }
+        LastWrite = changes.ToArray();
+        WriteCount++;
+    }
+
+    public void Dispose() { }
+}

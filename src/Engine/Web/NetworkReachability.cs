@@ -1,0 +1,7 @@
+namespace Kitroom.Engine.Web;
+
+public enum NetworkReachability
+{
+    NotReachable,
+    Reachable,
+}
