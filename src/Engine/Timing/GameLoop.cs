@@ -1,5 +1,6 @@
 using Kitroom.Engine.Input;
 using Kitroom.Engine.Scene;
+using Kitroom.Engine.Storage;
 
 namespace Kitroom.Engine.Timing;
 
@@ -24,6 +25,7 @@ public static class GameLoop
     {
         Time.Advance(realDeltaSeconds);
         MainThread.Drain();
+        PrefStore.Tick();
         Input.Input.Current = input;
 
         s_FixedAccumulator += Time.DeltaTime;
@@ -53,13 +55,18 @@ public static class GameLoop
         if (HasFocus == hasFocus) return;
         HasFocus = hasFocus;
         Lifecycle.Broadcast("OnApplicationFocus", c => c.OnApplicationFocus(hasFocus));
+        if (!hasFocus) PrefStore.Save();
     }
 
     public static void SetPaused(bool paused) =>
         Lifecycle.Broadcast("OnApplicationPause", c => c.OnApplicationPause(paused));
 
-    /// <summary>Tells every component the application is quitting.</summary>
-    public static void Quit() => Lifecycle.Broadcast("OnApplicationQuit", static c => c.OnApplicationQuit());
+    /// <summary>Tells every component the application is quitting, then flushes the store.</summary>
+    public static void Quit()
+    {
+        Lifecycle.Broadcast("OnApplicationQuit", static c => c.OnApplicationQuit());
+        PrefStore.Save();
+    }
 
     /// <summary>An empty world: every object removed, clocks and queues cleared. For tests and restarts.</summary>
     public static void Reset()
