@@ -1,0 +1,230 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Kitroom.Engine.Rendering;
+
+namespace Kitroom.Engine.Painting;
+
+/// <summary>
+/// The inner loops of painting. A stamp is done in two passes: <see cref="Gather"/> walks the grid cells the
+/// brush overlaps and keeps the texels inside it with their strength (and, for a decal, where they fall in
+/// the image); <see cref="Blend"/> then mixes colour into one texture. The gathered set is kept, so the five
+/// replacement spheres that land on the same spot of the jersey in one frame measure the surface once.
+/// </summary>
+internal sealed class PaintKernel
+{
+    /// <summary>Painting runs on the main thread only; one set of buffers serves every texture.</summary>
+    public static readonly PaintKernel Shared = new();
+
+    /// <summary>Below this (the cosine between surface and projection) a decal fades out towards grazing angles.</summary>
+    private const float FacingRamp = 0.2f;
+
+    private int[] m_Pixels = new int[4096];
+    private float[] m_Strength = new float[4096];
+    private float[] m_U = new float[4096];
+    private float[] m_V = new float[4096];
+    private int m_Count;
+    private PixelRect m_Area;
+    private readonly FalloffTable m_Falloff = new();
+
+    private TexelMap? m_CachedMap;
+    private PaintCommand m_CachedKey;
+
+    /// <summary>Texels found by the last <see cref="Gather"/>.</summary>
+    public int Count => m_Count;
+
+    /// <summary>Pixels the last <see cref="Gather"/> touched; empty when none.</summary>
+    public PixelRect Area => m_Area;
+
+    public void Gather(TexelMap map, in PaintCommand c)
+    {
+        if (ReferenceEquals(map, m_CachedMap) && SameGeometry(in c, in m_CachedKey)) return;
+        m_CachedMap = map;
+        m_CachedKey = c;
+        m_Count = 0;
+        m_Area = PixelRect.Empty;
+        if (!map.CellRange(c.BoundsMin, c.BoundsMax, out var r)) return;
+
+        m_Falloff.Prepare(c.Hardness);
+        int minX = int.MaxValue, minY = int.MaxValue, maxX = -1, maxY = -1;
+        var m = c.ObjectToBrush;
+        for (int z = r.Z0; z <= r.Z1; z++)
+        {
+            for (int y = r.Y0; y <= r.Y1; y++)
+            {
+                int row = (z * map.CellsY + y) * map.CellsX;
+                int start = map.CellStart[row + r.X0], end = map.CellStart[row + r.X1 + 1];
+                for (int i = start; i < end; i++)
+                {
+                    float px = map.PositionX[i], py = map.PositionY[i], pz = map.PositionZ[i];
+                    float qx = px * m.M11 + py * m.M21 + pz * m.M31 + m.M41;
+                    float qy = px * m.M12 + py * m.M22 + pz * m.M32 + m.M42;
+                    float qz = px * m.M13 + py * m.M23 + pz * m.M33 + m.M43;
+                    float strength;
+                    if (c.Shape == BrushShape.Sphere)
+                    {
+                        float d2 = qx * qx + qy * qy + qz * qz;
+                        if (d2 >= 1f) continue;
+                        strength = m_Falloff.At(d2);
+                    }
+                    else
+                    {
+                        if (qx <= -1f || qx >= 1f || qy <= -1f || qy >= 1f || qz <= -1f || qz >= 1f) continue;
+                        float facing = Facing(map, i, in c);
+                        if (facing <= 0f) continue;
+                        strength = m_Falloff.At(qz * qz) * MathF.Min(1f, facing / FacingRamp);
+                    }
+                    if (strength <= 0f) continue;
+                    Keep(map.Pixel[i], strength, qx * 0.5f + 0.5f, qy * 0.5f + 0.5f);
+                    int p = map.Pixel[i], ty = p / map.Width, tx = p - ty * map.Width;
+                    if (tx < minX) minX = tx;
+                    if (tx > maxX) maxX = tx;
+                    if (ty < minY) minY = ty;
+                    if (ty > maxY) maxY = ty;
+                }
+            }
+        }
+        if (m_Count > 0) m_Area = PixelRect.FromMinMax(minX, minY, maxX + 1, maxY + 1);
+    }
+
+    /// <summary>How squarely the texel's surface faces against the projection: 1 head-on, 0 or less edge-on or turned away.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float Facing(TexelMap map, int i, in PaintCommand c)
+    {
+        float nx = map.NormalX[i], ny = map.NormalY[i], nz = map.NormalZ[i];
+        var n = c.NormalToWorld;
+        float wx = nx * n.M11 + ny * n.M21 + nz * n.M31;
+        float wy = nx * n.M12 + ny * n.M22 + nz * n.M32;
+        float wz = nx * n.M13 + ny * n.M23 + nz * n.M33;
+        float dot = -(wx * c.Forward.X + wy * c.Forward.Y + wz * c.Forward.Z);
+        if (dot <= 0f) return 0f;
+        return dot / MathF.Sqrt(wx * wx + wy * wy + wz * wz);
+    }
+
+    private void Keep(int pixel, float strength, float u, float v)
+    {
+        if (m_Count == m_Pixels.Length)
+        {
+            int size = m_Count * 2;
+            Array.Resize(ref m_Pixels, size);
+            Array.Resize(ref m_Strength, size);
+            Array.Resize(ref m_U, size);
+            Array.Resize(ref m_V, size);
+        }
+        m_Pixels[m_Count] = pixel;
+        m_Strength[m_Count] = strength;
+        m_U[m_Count] = u;
+        m_V[m_Count] = v;
+        m_Count++;
+    }
+
+    private static bool SameGeometry(in PaintCommand a, in PaintCommand b) =>
+        a.Shape == b.Shape && a.ObjectToBrush == b.ObjectToBrush && a.Hardness == b.Hardness &&
+        (a.Shape == BrushShape.Sphere || (a.NormalToWorld == b.NormalToWorld && a.Forward == b.Forward));
+
+    /// <summary>Forgets the gathered set, for when a texel map is rebuilt or a test wants a cold start.</summary>
+    public void Invalidate() => m_CachedMap = null;
+
+    /// <summary>
+    /// Mixes the gathered texels of the last <see cref="Gather"/> into <paramref name="target"/> (RGBA8, the
+    /// texture the map was built for). Threshold crossings of the alpha channel are counted into
+    /// <paramref name="counters"/> so channel counters stay current without recounting the texture.
+    /// </summary>
+    public void Blend(Span<byte> target, in PaintCommand c, in PaintBase paintBase, Span<CounterTally> counters)
+    {
+        var source = c.Texture;
+        var sourcePixels = source == null ? default : (ReadOnlySpan<byte>)source.RawPixels;
+        int sw = source?.Width ?? 0, sh = source?.Height ?? 0;
+        float cr = c.Color.R, cg = c.Color.G, cb = c.Color.B, ca = c.Color.A;
+        float pressure = c.Pressure;
+        uint seed = (uint)c.Seed * 0x85EBCA77u;
+
+        for (int k = 0; k < m_Count; k++)
+        {
+            int pixel = m_Pixels[k];
+            int o = pixel * 4;
+            float w = m_Strength[k] * pressure;
+            float sr = cr, sg = cg, sb = cb, sa = ca, coverage = 1f;
+            if (source != null)
+            {
+                var t = Sample(sourcePixels, sw, sh, m_U[k], m_V[k]);
+                sr *= t.X; sg *= t.Y; sb *= t.Z; sa *= t.W; coverage = t.W;
+            }
+            float dr = target[o] * (1f / 255f), dg = target[o + 1] * (1f / 255f), db = target[o + 2] * (1f / 255f), da = target[o + 3] * (1f / 255f);
+            float rr, rg, rb, ra;
+            switch (c.Blend)
+            {
+                case PaintBlendMode.AlphaBlend:
+                {
+                    float a = Math.Clamp(sa * w, 0f, 1f);
+                    rr = dr + (sr - dr) * a; rg = dg + (sg - dg) * a; rb = db + (sb - db) * a;
+                    ra = da + (1f - da) * a;
+                    break;
+                }
+                case PaintBlendMode.SoftSubtractive:
+                {
+                    // The image's coverage masks every channel, so a transparent part of the brush takes nothing away.
+                    float cover = coverage * w;
+                    rr = dr * (1f - Math.Clamp(sr * cover, 0f, 1f));
+                    rg = dg * (1f - Math.Clamp(sg * cover, 0f, 1f));
+                    rb = db * (1f - Math.Clamp(sb * cover, 0f, 1f));
+                    ra = da * (1f - Math.Clamp(sa * w, 0f, 1f));
+                    break;
+                }
+                default:
+                {
+                    float a = Math.Clamp(sa * w, 0f, 1f);
+                    var b = paintBase.At(pixel);
+                    rr = dr + (b.X - dr) * a; rg = dg + (b.Y - dg) * a; rb = db + (b.Z - db) * a; ra = da + (b.W - da) * a;
+                    break;
+                }
+            }
+            float noise = Dither(pixel, seed);
+            byte oldAlpha = target[o + 3];
+            target[o] = Quantise(rr, noise);
+            target[o + 1] = Quantise(rg, noise);
+            target[o + 2] = Quantise(rb, noise);
+            byte newAlpha = Quantise(ra, noise);
+            target[o + 3] = newAlpha;
+            for (int j = 0; j < counters.Length; j++) counters[j].Note(oldAlpha, newAlpha);
+        }
+    }
+
+    /// <summary>
+    /// Rounding offset in 0.001..0.999, fixed per pixel and seed. Rounding every stamp the same way would
+    /// freeze faint strokes (a change under half a step never lands); a spread offset lets them build up.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static float Dither(int pixel, uint seed)
+    {
+        uint x = (uint)pixel * 0x9E3779B1u ^ seed;
+        x ^= x >> 16; x *= 0x7FEB352Du; x ^= x >> 15; x *= 0x846CA68Bu; x ^= x >> 16;
+        return (x >> 8) * (0.998f / 16777216f) + 0.001f;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static byte Quantise(float v, float noise)
+    {
+        float s = v * 255f + noise;
+        return s <= 0f ? (byte)0 : s >= 255f ? (byte)255 : (byte)s;
+    }
+
+    /// <summary>Bilinear sample of an RGBA8 image at (u, v) in 0..1, clamped at the borders, channels in 0..1.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static Vector4 Sample(ReadOnlySpan<byte> pixels, int width, int height, float u, float v)
+    {
+        float fx = Math.Clamp(u * width - 0.5f, 0f, width - 1), fy = Math.Clamp(v * height - 0.5f, 0f, height - 1);
+        int x0 = (int)fx, y0 = (int)fy;
+        int x1 = Math.Min(x0 + 1, width - 1), y1 = Math.Min(y0 + 1, height - 1);
+        float tx = fx - x0, ty = fy - y0;
+        var p00 = Load(pixels, (y0 * width + x0) * 4);
+        var p10 = Load(pixels, (y0 * width + x1) * 4);
+        var p01 = Load(pixels, (y1 * width + x0) * 4);
+        var p11 = Load(pixels, (y1 * width + x1) * 4);
+        var bottom = p00 + (p10 - p00) * tx;
+        var top = p01 + (p11 - p01) * tx;
+        return (bottom + (top - bottom) * ty) * (1f / 255f);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector4 Load(ReadOnlySpan<byte> p, int o) => new(p[o], p[o + 1], p[o + 2], p[o + 3]);
+}
