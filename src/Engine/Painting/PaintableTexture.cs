@@ -6,8 +6,9 @@ namespace Kitroom.Engine.Painting;
 
 /// <summary>
 /// One paintable texture slot of the material on its object (next to a <see cref="Paintable"/>): it holds
-/// its own content texture, puts it into the slot named <see cref="Slot"/> of the renderer's own material, and
-/// takes the stamps of painters whose <see cref="Painter.Group"/> matches its <see cref="Group"/>.
+/// its own content texture, puts it into the slot named <see cref="Slot"/> of the renderer's own material
+/// whenever it is enabled and after every change made while enabled, and takes the stamps of painters whose
+/// <see cref="Painter.Group"/> matches its <see cref="Group"/>.
 /// <para>
 /// Its <i>base</i> is <see cref="BaseTexture"/> stretched over the layout and tinted by <see cref="BaseColor"/>,
 /// or the plain base colour without a base texture. <see cref="Clear"/> resets the content to the base, and
@@ -238,13 +239,13 @@ public sealed class PaintableTexture : Component
         Bind(content);
     }
 
+    /// <summary>While disabled a paintable texture leaves its slot to whoever set it; enabling it shows its content again.</summary>
     private void Bind(Texture2D texture)
     {
+        if (!IsActiveAndEnabled) return;
         var material = Material;
         if (material != null && material.GetTexture(Slot) != texture) material.SetTexture(Slot, texture);
     }
-
-    protected internal override void Awake() => Bind(Content);
 
     protected internal override void OnEnable()
     {
