@@ -1,0 +1,9 @@
+namespace Kitroom.Content.Jerseys;
+
+public enum JerseySleeves
+{
+    /// <summary>A tank: straps and deep armholes.</summary>
+    None,
+    Short,
+    Long,
+}
