@@ -3,7 +3,7 @@ using Kitroom.Engine.Rendering;
 namespace Kitroom.Desktop.Scene3D;
 
 /// <summary>One mesh (or one skinned renderer's deformed mesh) in GPU buffers, and what it was made from.</summary>
-internal sealed class GpuMesh
+internal sealed class GpuMesh : GpuCopy
 {
     public const int Positions = 0, TexCoords = 1, Normals = 2, Colors = 3, Tangents = 4, AttributeCount = 5;
 
@@ -20,5 +20,4 @@ internal sealed class GpuMesh
     public Mesh? Mesh;
     public int MeshVersion = -1;
     public int WeightsVersion = -1;
-    public int LastUsed;
 }

@@ -15,20 +15,16 @@ namespace Kitroom.Desktop.Scene3D;
 internal sealed unsafe class GpuMeshes : IDisposable
 {
     private const int MaxIndexedVertices = ushort.MaxValue + 1;
-    private const int UnusedFramesBeforeRelease = 600;
-    private const int SweepEveryFrames = 60;
 
-    private readonly Dictionary<object, GpuMesh> m_Meshes = new(ReferenceEqualityComparer.Instance);
-    private readonly List<object> m_Expired = [];
+    private readonly GpuCopies<object, GpuMesh> m_Meshes = new(Release);
     private Vector3[] m_Scratch3 = [];
     private Vector4[] m_Scratch4 = [];
-    private int m_Frame;
 
     public GpuMesh? Get(MeshRenderer renderer)
     {
         var mesh = renderer.Mesh;
         if (mesh == null || mesh.VertexCount == 0) return null;
-        var gpu = Entry(mesh);
+        var gpu = m_Meshes.Use(mesh);
         if (gpu.Mesh != mesh || gpu.MeshVersion != mesh.Version) Build(gpu, mesh, mesh.Vertices, mesh.Normals, mesh.Tangents, dynamic: false);
         return gpu;
     }
@@ -37,7 +33,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
     {
         var mesh = renderer.SharedMesh;
         if (mesh == null || mesh.VertexCount == 0) return null;
-        var gpu = Entry(renderer);
+        var gpu = m_Meshes.Use(renderer);
         if (gpu.Mesh != mesh || gpu.MeshVersion != mesh.Version)
             Build(gpu, mesh, renderer.CurrentVertices, renderer.CurrentNormals, renderer.CurrentTangents, dynamic: true);
         else if (gpu.WeightsVersion != renderer.WeightsVersion)
@@ -56,23 +52,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
         Rlgl.DisableVertexArray();
     }
 
-    public void EndFrame()
-    {
-        m_Frame++;
-        if (m_Frame % SweepEveryFrames != 0) return;
-        foreach (var (key, gpu) in m_Meshes)
-            if (m_Frame - gpu.LastUsed > UnusedFramesBeforeRelease) m_Expired.Add(key);
-        foreach (var key in m_Expired)
-            if (m_Meshes.Remove(key, out var gpu)) Release(gpu);
-        m_Expired.Clear();
-    }
-
-    private GpuMesh Entry(object key)
-    {
-        if (!m_Meshes.TryGetValue(key, out var gpu)) m_Meshes.Add(key, gpu = new GpuMesh());
-        gpu.LastUsed = m_Frame;
-        return gpu;
-    }
+    public void EndFrame() => m_Meshes.EndFrame();
 
     private void Build(GpuMesh gpu, Mesh mesh, ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normals, ReadOnlySpan<Vector4> tangents, bool dynamic)
     {
@@ -204,9 +184,5 @@ internal sealed unsafe class GpuMeshes : IDisposable
         Array.Clear(gpu.Buffers);
     }
 
-    public void Dispose()
-    {
-        foreach (var gpu in m_Meshes.Values) Release(gpu);
-        m_Meshes.Clear();
-    }
+    public void Dispose() => m_Meshes.Clear();
 }

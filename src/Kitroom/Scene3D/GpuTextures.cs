@@ -1,6 +1,6 @@
-using Color = Kitroom.Engine.Mathematics.Color;
 using Kitroom.Engine.Rendering;
 using Raylib_cs;
+using Color = Kitroom.Engine.Mathematics.Color;
 using EngineTexture = Kitroom.Engine.Rendering.Texture;
 using EngineTexture2D = Kitroom.Engine.Rendering.Texture2D;
 
@@ -23,31 +23,23 @@ namespace Kitroom.Desktop.Scene3D;
 /// </summary>
 public sealed unsafe class GpuTextures : IDisposable
 {
-    /// <summary>Frames a copy may go unused before it is released.</summary>
-    private const int UnusedFramesBeforeRelease = 600;
-    private const int SweepEveryFrames = 60;
-
-    private sealed class Upload
+    private sealed class Upload : GpuCopy
     {
         public uint Id;
         public int Width, Height, Version = -1;
         public TextureWrapMode Wrap;
         public TextureFilterMode Filter;
         public bool HasMipmaps;
-        public int LastUsed;
     }
 
-    private sealed class Target
+    private sealed class Target : GpuCopy
     {
         public RenderTexture2D Framebuffer;
-        public int LastUsed;
     }
 
-    private readonly Dictionary<EngineTexture2D, Upload> m_Uploads = [];
-    private readonly Dictionary<RenderTexture, Target> m_Targets = [];
-    private readonly List<object> m_Expired = [];
+    private readonly GpuCopies<EngineTexture2D, Upload> m_Uploads = new(static u => Rlgl.UnloadTexture(u.Id));
+    private readonly GpuCopies<RenderTexture, Target> m_Targets = new(static t => Raylib.UnloadRenderTexture(t.Framebuffer));
     private byte[] m_Rows = [];
-    private int m_Frame;
 
     public GpuTextures()
     {
@@ -72,14 +64,13 @@ public sealed unsafe class GpuTextures : IDisposable
     /// <summary>The framebuffer a camera draws <paramref name="target"/> into (made on first use).</summary>
     public RenderTexture2D GetFramebuffer(RenderTexture target)
     {
-        if (!m_Targets.TryGetValue(target, out var entry))
+        var entry = m_Targets.Use(target);
+        if (entry.Framebuffer.Id == 0)
         {
-            entry = new Target { Framebuffer = Raylib.LoadRenderTexture(target.Width, target.Height) };
+            entry.Framebuffer = Raylib.LoadRenderTexture(target.Width, target.Height);
             Rlgl.TextureParameters(entry.Framebuffer.Texture.Id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
             Rlgl.TextureParameters(entry.Framebuffer.Texture.Id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
-            m_Targets.Add(target, entry);
         }
-        entry.LastUsed = m_Frame;
         return entry.Framebuffer;
     }
 
@@ -104,30 +95,13 @@ public sealed unsafe class GpuTextures : IDisposable
     /// <summary>Ends a frame: every so often, copies unused for long are released.</summary>
     public void EndFrame()
     {
-        m_Frame++;
-        if (m_Frame % SweepEveryFrames != 0) return;
-        foreach (var (texture, upload) in m_Uploads)
-            if (m_Frame - upload.LastUsed > UnusedFramesBeforeRelease && !IsStandIn(texture)) m_Expired.Add(texture);
-        foreach (var (target, entry) in m_Targets)
-            if (m_Frame - entry.LastUsed > UnusedFramesBeforeRelease) m_Expired.Add(target);
-        foreach (var key in m_Expired)
-        {
-            if (key is EngineTexture2D t && m_Uploads.Remove(t, out var upload)) Rlgl.UnloadTexture(upload.Id);
-            else if (key is RenderTexture r && m_Targets.Remove(r, out var entry)) Raylib.UnloadRenderTexture(entry.Framebuffer);
-        }
-        m_Expired.Clear();
+        m_Uploads.EndFrame();
+        m_Targets.EndFrame();
     }
-
-    private bool IsStandIn(EngineTexture2D texture) => texture == White || texture == Black || texture == FlatNormal;
 
     private uint Bring(EngineTexture2D texture)
     {
-        if (!m_Uploads.TryGetValue(texture, out var upload))
-        {
-            upload = new Upload();
-            m_Uploads.Add(texture, upload);
-        }
-        upload.LastUsed = m_Frame;
+        var upload = m_Uploads.Use(texture);
         if (upload.Id != 0 && upload.Width == texture.Width && upload.Height == texture.Height)
         {
             if (upload.Version != texture.Version) UpdateDirty(texture, upload);
@@ -218,8 +192,6 @@ public sealed unsafe class GpuTextures : IDisposable
 
     public void Dispose()
     {
-        foreach (var upload in m_Uploads.Values) Rlgl.UnloadTexture(upload.Id);
-        foreach (var entry in m_Targets.Values) Raylib.UnloadRenderTexture(entry.Framebuffer);
         m_Uploads.Clear();
         m_Targets.Clear();
     }
