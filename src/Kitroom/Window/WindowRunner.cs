@@ -1,3 +1,4 @@
+using Kitroom.Desktop.Canvas;
 using Kitroom.Desktop.Host;
 using Kitroom.Engine.Diagnostics;
 using Kitroom.Engine.Rendering;
@@ -23,19 +24,21 @@ internal sealed class WindowRunner
         Raylib.InitWindow(Screen.Width, Screen.Height, "Kitroom");
         Raylib.SetExitKey(KeyboardKey.Null);
         if (o.Fullscreen) Raylib.ToggleFullscreen();
+        var canvas = new CanvasRenderer();
         try
         {
             m_Session.Start(firstScene);
-            return Loop();
+            return Loop(canvas);
         }
         finally
         {
             m_Session.Dispose();
+            canvas.Dispose();
             Raylib.CloseWindow();
         }
     }
 
-    private int Loop()
+    private int Loop(CanvasRenderer canvas)
     {
         var o = m_Session.Options;
         while (!Raylib.WindowShouldClose())
@@ -52,6 +55,7 @@ internal sealed class WindowRunner
             bool last = o.Frames is int n && m_Session.FramesRun >= n;
             Raylib.BeginDrawing();
             Raylib.ClearBackground(new Color(24, 26, 34, 255));
+            canvas.Draw(w, h);
             if (last && o.Screenshot != null) SaveScreenshot(o.Screenshot);
             Raylib.EndDrawing();
             if (last) break;
