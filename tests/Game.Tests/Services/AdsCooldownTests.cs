@@ -144,7 +144,7 @@ public sealed class AdsCooldownTests : ServicesFixture
         ads.ShowRV((_, _, _) => { });
         ads.ShowInterstitial();
 
-        Assert.True(Captured.ContainsExactly(Kitroom.Engine.Diagnostics.LogLevel.Info, "RV2.5"));
-        Assert.True(Captured.ContainsExactly(Kitroom.Engine.Diagnostics.LogLevel.Info, "Interstitial2.5"));
+        Assert.True(Logged.ContainsExactly(Kitroom.Engine.Diagnostics.LogLevel.Info, "RV2.5"));
+        Assert.True(Logged.ContainsExactly(Kitroom.Engine.Diagnostics.LogLevel.Info, "Interstitial2.5"));
     }
 }

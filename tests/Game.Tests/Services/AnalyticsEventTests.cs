@@ -23,7 +23,7 @@ public sealed class AnalyticsEventTests : AnalyticsFixture
         Assert.True(lines[0].HasNoValue && lines[1].HasNoValue);
         Assert.Equal(Parameters("level", "1"), lines[2].Parameters);
         Assert.Equal("1", lines[3].Text);
-        Assert.True(Captured.ContainsExactly(LogLevel.Info, "Start! Level : 1"));
+        Assert.True(Logged.ContainsExactly(LogLevel.Info, "Start! Level : 1"));
         Assert.True(BrannicAnalytics.countTime);
     }
 
@@ -46,7 +46,7 @@ public sealed class AnalyticsEventTests : AnalyticsFixture
         Assert.Equal(4f, lines[0].Number);
         Assert.Equal(Parameters("level", "4", "result", result, "time", "12", "progress", progress), lines[2].Parameters);
         Assert.Equal("4", lines[3].Text);
-        Assert.True(Captured.ContainsExactly(LogLevel.Info, logLine));
+        Assert.True(Logged.ContainsExactly(LogLevel.Info, logLine));
         Assert.Equal(nextLevel, PrefStore.GetInt("level_progress"));
         Assert.False(BrannicAnalytics.countTime);
         Assert.InRange(BrannicAnalytics.timeSpend, 12.6f, 12.8f);
@@ -133,7 +133,7 @@ public sealed class AnalyticsEventTests : AnalyticsFixture
         BrannicAnalytics.CustomEvent("Coins", Parameters("Coins", "old"), 2f);
 
         Assert.Equal(Parameters("Coins", "old"), Events().Single(l => l.Name == "custom_event").Parameters);
-        Assert.True(Captured.Contains(LogLevel.Warning, "Coins"));
+        Assert.True(Logged.Contains(LogLevel.Warning, "Coins"));
     }
 
     // The second service writes its events when its buffer is sent, at the end of the call.

@@ -51,7 +51,7 @@ public sealed class AnalyticsServicesTests : AnalyticsFixture
         Step();
 
         Assert.Equal("failed", Assert.Single(Lines("social")).Text);
-        Assert.True(Captured.Contains(LogLevel.Warning, "social SDK"));
+        Assert.True(Logged.Contains(LogLevel.Warning, "social SDK"));
     }
 
     [Theory]
@@ -69,7 +69,7 @@ public sealed class AnalyticsServicesTests : AnalyticsFixture
 
         Assert.False(BrannicAnalytics.attributionInstance!.IsConnected);
         Assert.Equal(["connect"], Lines("attribution").Select(l => l.Kind));
-        Assert.True(Captured.Contains(LogLevel.Warning, "Attribution key"));
+        Assert.True(Logged.Contains(LogLevel.Warning, "Attribution key"));
     }
 
     [Fact]
@@ -96,14 +96,14 @@ public sealed class AnalyticsServicesTests : AnalyticsFixture
         BrannicAnalytics.OnLevelComplete(true);
         Step(10);
 
-        Assert.Equal(1, Captured.Count(LogLevel.Warning));
-        Assert.True(Captured.Contains(LogLevel.Warning, "Analytics events cannot be written"));
+        Assert.Equal(1, Logged.Count(LogLevel.Warning));
+        Assert.True(Logged.Contains(LogLevel.Warning, "Analytics events cannot be written"));
         Assert.Equal(2, Kitroom.Engine.Storage.PrefStore.GetInt("level_progress"));
 
         File.Delete(blocked);
         BrannicAnalytics.CustomEvent("JerseyDone");
         Assert.Equal(3, File.ReadAllLines(AnalyticsJournal.FilePath(blocked, Today)).Length);
-        Assert.True(Captured.Contains(LogLevel.Info, "written to"));
+        Assert.True(Logged.Contains(LogLevel.Info, "written to"));
     }
 
     [Fact]

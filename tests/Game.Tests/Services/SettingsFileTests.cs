@@ -62,7 +62,7 @@ public sealed class SettingsFileTests : ServicesFixture
         Assert.Equal(content, File.ReadAllText(SettingsPath + ".malformed"));
         Assert.Equal(settings.ToJson(), File.ReadAllText(SettingsPath));
         Assert.Equal(save, File.ReadAllBytes(prefs));
-        Assert.Equal(1, Captured.Count(LogLevel.Error));
+        Assert.Equal(1, Logged.Count(LogLevel.Error));
     }
 
     [Theory]
@@ -76,7 +76,7 @@ public sealed class SettingsFileTests : ServicesFixture
         var settings = GameSettingsFile.Load(SettingsPath);
 
         Assert.Equal((540, 960, "42"), (settings.WindowWidth, settings.WindowHeight, settings.SocialAppId));
-        Assert.True(Captured.Contains(LogLevel.Warning, "Window size"));
+        Assert.True(Logged.Contains(LogLevel.Warning, "Window size"));
     }
 
     [Fact]
