@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kitroom.Engine.Mathematics;
+using Kitroom.Engine.Rendering;
 using Kitroom.Engine.Scene;
 
 namespace Kitroom.Engine.UI;
@@ -21,12 +22,7 @@ public abstract class Graphic : Component
     public Color Color
     {
         get => m_Color;
-        set
-        {
-            if (m_Color == value) return;
-            m_Color = value;
-            SetDirty();
-        }
+        set => SetField(ref m_Color, value);
     }
 
     /// <summary>Whether pointer events can land on this graphic.</summary>
@@ -40,16 +36,22 @@ public abstract class Graphic : Component
     public Color Tint
     {
         get => m_Tint;
-        internal set
-        {
-            if (m_Tint == value) return;
-            m_Tint = value;
-            SetDirty();
-        }
+        internal set => SetField(ref m_Tint, value);
     }
+
+    /// <summary>The texture the triangles sample; null draws them in plain colour.</summary>
+    public virtual Texture2D? MainTexture => null;
 
     /// <summary>Asks for the triangles to be built again before the next draw.</summary>
     public void SetDirty() => Version++;
+
+    /// <summary>Stores a setting and marks the graphic dirty when it changed.</summary>
+    protected void SetField<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        SetDirty();
+    }
 
     /// <summary>
     /// The triangles in screen pixels, rebuilt first if anything changed. Empty for a graphic on an object

@@ -18,6 +18,9 @@ public abstract class UIFixture : WorldFixture
         return canvas;
     }
 
+    /// <summary>An element with the default anchors (the parent's centre), pivot and size.</summary>
+    protected static RectTransform Child(string name, Transform parent) => SceneObject.CreateUI(name, parent).RectTransform!;
+
     /// <summary>An element whose lower-left corner sits at (x, y) from its parent's lower-left corner.</summary>
     protected static RectTransform Element(string name, Transform parent, float x, float y, float width, float height)
     {
