@@ -1,4 +1,8 @@
+using Kitroom.Content.Autoplay;
+using Kitroom.Engine.Rendering;
+using Kitroom.Engine.Scene;
 using Kitroom.Engine.Timing;
+using Kitroom.Engine.UI;
 
 namespace Kitroom.Game.Tests.Services;
 
@@ -93,5 +97,59 @@ public sealed class AdMediationTests : ServicesFixture
         AdMediation.CloseAdvert();
 
         Assert.Equal(["success"], m_Statuses);
+    }
+
+    private void Tap(SceneObject element)
+    {
+        var at = PlayerAction.ScreenCentre(element);
+        Input.PointerDown(at.X, at.Y);
+        Input.PointerUp();
+        Step(2);
+    }
+
+    [Fact]
+    public void The_rewarded_panel_counts_down_over_everything_and_its_close_button_reports()
+    {
+        Screen.SetSize(1080, 1920);
+        var game = SceneObject.CreateUI("Game");
+        game.AddComponent<Canvas>();
+        var underneath = SceneObject.CreateUI("Button", game.Transform);
+        underneath.RectTransform!.Stretch();
+        underneath.AddComponent<Image>();
+        int gameTaps = 0;
+        underneath.AddComponent<Button>().OnClick += () => gameTaps++;
+
+        AdMediation.ShowRewardedVideo(m_Statuses.Collect(), "money", "", 0);
+        var panel = Objects.FindObjectOfType<AdvertPanel>()!;
+        Assert.Equal("Reward in 5", panel.CountdownText);
+        StepSeconds(2.5);
+        Assert.Equal("Reward in 3", panel.CountdownText);
+        Tap(game);
+        Assert.Equal(0, gameTaps);
+
+        StepSeconds(3);
+        Assert.Equal("Reward earned: close to collect it", panel.CountdownText);
+        Tap(panel.CloseButton.SceneObject);
+
+        Assert.Equal(["success"], m_Statuses);
+        Assert.Null(Objects.FindObjectOfType<AdvertPanel>());
+        Tap(game);
+        Assert.Equal(1, gameTaps);
+    }
+
+    [Fact]
+    public void The_banner_strip_is_on_screen_only_while_a_banner_is_shown()
+    {
+        static SceneObject? Strip() => Objects.Find("Banner");
+        AdMediation.ShowBanner();
+        Step();
+        Assert.Null(Strip());
+
+        StepSeconds(AdMediation.BannerLoadSeconds + 0.1);
+        Assert.NotNull(Strip());
+        Assert.Equal(AdMediation.BannerHeight, Strip()!.RectTransform!.Size.Y, 1e-3f);
+
+        AdMediation.HideBanner();
+        Assert.Null(Strip());
     }
 }

@@ -25,6 +25,9 @@ public static class AdMediation
     public const float RewardedSeconds = 5f;
     public const float InterstitialSeconds = 3f;
 
+    /// <summary>Height of the banner strip in canvas units of the 1080 × 1920 reference screen.</summary>
+    public const float BannerHeight = 160f;
+
     private static AdMediationHost? s_Host;
     private static float s_BannerSecondsLeft;
     private static int s_FailedBannerLoads;
@@ -81,6 +84,7 @@ public static class AdMediation
     {
         BannerState = BannerState.Hidden;
         s_FailedBannerLoads = 0;
+        s_Host?.Refresh();
     }
 
     /// <summary>The close button of the advert panel.</summary>
@@ -89,6 +93,7 @@ public static class AdMediation
         var advert = Showing;
         if (advert == null) return;
         Showing = null;
+        s_Host?.Refresh();
         advert.Callback(advert.IsFinished ? Success : Skipped, advert.ArgString, advert.ArgInt);
     }
 
@@ -96,7 +101,12 @@ public static class AdMediation
     internal static void Tick(float realSeconds)
     {
         if (Showing is { IsFinished: false } advert) advert.SecondsLeft = MathF.Max(0f, advert.SecondsLeft - realSeconds);
-        if (BannerState != BannerState.Loading) return;
+        if (BannerState == BannerState.Loading) AdvanceBannerLoad(realSeconds);
+        s_Host?.Refresh();
+    }
+
+    private static void AdvanceBannerLoad(float realSeconds)
+    {
         s_BannerSecondsLeft -= realSeconds;
         if (s_BannerSecondsLeft > 0f) return;
 
@@ -136,12 +146,13 @@ public static class AdMediation
     {
         EnsureHost();
         Showing = advert;
+        s_Host!.Refresh();
     }
 
     private static void EnsureHost()
     {
         if (s_Host is { IsDestroyed: false }) return;
-        var host = new SceneObject("Ad Mediation");
+        var host = SceneObject.CreateUI("Ad Mediation");
         Objects.DontDestroyOnLoad(host);
         s_Host = host.AddComponent<AdMediationHost>();
     }
