@@ -6,7 +6,9 @@ namespace Kitroom.Content.Scenes;
 
 /// <summary>
 /// Scene 0, the start-up scene: the analytics component and, on the very first run, the consent panel
-/// over the title. Accepting lets the game scene in; later runs pass straight through to it.
+/// over the title. Accepting lets the game scene in; later runs pass straight through to it. The ads and
+/// haptics managers start here too and live as long as the run, so the advert cooldown counts from launch
+/// and is not restarted by every level's scene load.
 /// </summary>
 public static class StartupScene
 {
@@ -41,6 +43,9 @@ public static class StartupScene
         accept.OnMouseClick += _ => analytics.Initialize();
         // Only the very first run asks; a later run would only flash the panel for a frame.
         consent.SetActive(!BrannicAnalytics.IsCompliant);
+
+        new SceneObject("BrannicAdsManager").AddComponent<BrannicAdsManager>().DontDestroyLoad = true;
+        new SceneObject("HapticManager").AddComponent<HapticManager>().DontDestroyLoad = true;
     }
 
     private static (SceneObject Panel, UIButton Accept) BuildConsentPanel(Transform canvas)
@@ -49,7 +54,7 @@ public static class StartupScene
         var card = UiLayout.BottomBox("Card", panel.Transform, 360f, new Vector2(940f, 820f));
         UiLayout.Fill(card, s_Card, UiArt.Rounded);
         UiLayout.Text(UiLayout.TopBand("Heading", card.Transform, 50f, 120f), "BEFORE YOU PLAY", UiLayout.HeadingFont, 110f, s_Ink);
-        var text = UiLayout.Text(UiLayout.TopBand("Text", card.Transform, 190f, 340f), ConsentText, "OpenSans-Regular", 46f, s_Ink);
+        var text = UiLayout.Text(UiLayout.TopBand("Text", card.Transform, 190f, 380f), ConsentText, "OpenSans-Regular", 44f, s_Ink);
         text.Wrap = true;
         text.RectTransform!.OffsetMin = new Vector2(60f, text.RectTransform.OffsetMin.Y);
         text.RectTransform.OffsetMax = new Vector2(-60f, text.RectTransform.OffsetMax.Y);

@@ -23,6 +23,15 @@ public sealed class BannerTests : ServicesFixture
         Assert.True(BrannicAdsManager.IsBannerShown);
     }
 
+    /// <summary>A banner is up, then a new load is asked for that will fail.</summary>
+    private void ReloadFailingBanner(bool loadedFirst = true)
+    {
+        if (loadedFirst) ShowLoadedBanner();
+        BrannicAdsManager.HideBanner();
+        AdMediation.FailBannerLoads = true;
+        BrannicAdsManager.ShowBanner();
+    }
+
     [Fact]
     public void A_banner_is_shown_after_its_load_delay()
     {
@@ -43,10 +52,7 @@ public sealed class BannerTests : ServicesFixture
     [Fact]
     public void A_banner_that_loads_within_the_grace_after_a_failure_keeps_the_layout()
     {
-        ShowLoadedBanner();
-        BrannicAdsManager.HideBanner();
-        AdMediation.FailBannerLoads = true;
-        BrannicAdsManager.ShowBanner();
+        ReloadFailingBanner();
         StepSeconds(AdMediation.BannerLoadSeconds + 0.05);
         Assert.Equal(BannerState.Loading, AdMediation.BannerState);
 
@@ -61,10 +67,7 @@ public sealed class BannerTests : ServicesFixture
     [Fact]
     public void Without_a_banner_for_the_grace_the_banner_counts_as_gone_once_per_failure()
     {
-        ShowLoadedBanner();
-        BrannicAdsManager.HideBanner();
-        AdMediation.FailBannerLoads = true;
-        BrannicAdsManager.ShowBanner();
+        ReloadFailingBanner();
         double firstFailure = AdMediation.BannerLoadSeconds;
         double secondFailure = firstFailure + 2 * AdMediation.BannerLoadSeconds;
 
@@ -123,9 +126,7 @@ public sealed class BannerTests : ServicesFixture
         Assert.Equal(new Vector2(0f, 170f), holder.OffsetMin);
         Assert.Equal(new Vector2(0f, 300f), button.AnchoredPosition);
 
-        BrannicAdsManager.HideBanner();
-        AdMediation.FailBannerLoads = true;
-        BrannicAdsManager.ShowBanner();
+        ReloadFailingBanner(loadedFirst: false);
         StepSeconds(AdMediation.BannerLoadSeconds + BrannicAdsManager.BannerHideGraceSeconds + 0.1);
         Assert.Equal(Vector2.Zero, holder.OffsetMin);
         Assert.Equal(new Vector2(0f, 130f), button.AnchoredPosition);

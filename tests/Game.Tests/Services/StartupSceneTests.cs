@@ -76,6 +76,24 @@ public sealed class StartupSceneTests : ServicesFixture
     }
 
     [Fact]
+    public void The_ads_and_haptics_managers_outlive_the_level_scenes()
+    {
+        BrannicAnalytics.IsCompliant = true;
+        SceneManager.LoadImmediately(StartupScene.Number);
+        Step(2);
+        var ads = BrannicAdsManager.Instance;
+        var haptics = HapticManager.Instance;
+        StepSeconds(1);
+        GameManager.Instance.ReloadGame();
+        StepSeconds(1);
+
+        Assert.Same(ads, BrannicAdsManager.Instance);
+        Assert.Same(haptics, HapticManager.Instance);
+        Assert.InRange(BrannicAdsManager.adsTimer, 27.9f, 28.1f);
+        Assert.DoesNotContain(Logged.Entries, e => e.Text.StartsWith("[Singleton]", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Autoplay_accepts_the_consent_and_watches_adverts_to_the_end()
     {
         using var driver = new AutoplayDriver(Input);
