@@ -46,16 +46,13 @@ internal static class UiLayout
         return o;
     }
 
-    public static Image Fill(SceneObject o, Color color, Sprite? sprite = null, bool catchesTaps = false)
+    public static Image Fill(SceneObject o, Color color, Sprite? sprite = null, ImageType type = ImageType.Simple, bool catchesTaps = false)
     {
         var image = o.AddComponent<Image>();
         image.Color = color;
         image.RaycastTarget = catchesTaps;
-        if (sprite != null)
-        {
-            image.Sprite = sprite;
-            image.Type = ImageType.Sliced;
-        }
+        image.Sprite = sprite;
+        image.Type = type;
         return image;
     }
 
