@@ -8,7 +8,7 @@ using Kitroom.Engine.Storage;
 /// </summary>
 public class ScreenStepManager : Singleton<ScreenStepManager>
 {
-    // The development shortcut jumps to the end step, which follows this one.
+    // The development shortcut puts the index here and advances: step 12 is shown.
     private const int DebugJumpIndex = 11;
 
     public event Action<ScreenStep, int>? OnChangeScreen;
