@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kitroom.Engine.Mathematics;
 using Kitroom.Engine.Scene;
+using Kitroom.Engine.UI;
 
 namespace Kitroom.Content.Scenes;
 
@@ -26,7 +27,7 @@ public static class StartupScene
     public static void Build()
     {
         var root = SceneObject.CreateUI("StartupCanvas");
-        root.AddComponent<Kitroom.Engine.UI.Canvas>();
+        root.AddComponent<Canvas>();
         UiLayout.Fill(UiLayout.Stretched("Backdrop", root.Transform), s_Backdrop);
         UiLayout.Text(UiLayout.TopBand("Title", root.Transform, 300f, 260f), "KITROOM", UiLayout.HeadingFont, 240f, Color.White);
 
@@ -52,15 +53,15 @@ public static class StartupScene
     {
         var panel = UiLayout.Stretched("Consent", canvas);
         var card = UiLayout.BottomBox("Card", panel.Transform, 360f, new Vector2(940f, 820f));
-        UiLayout.Fill(card, s_Card, UiArt.Rounded);
+        UiLayout.Fill(card, s_Card, UiArt.Rounded, ImageType.Sliced);
         UiLayout.Text(UiLayout.TopBand("Heading", card.Transform, 50f, 120f), "BEFORE YOU PLAY", UiLayout.HeadingFont, 110f, s_Ink);
         var text = UiLayout.Text(UiLayout.TopBand("Text", card.Transform, 190f, 380f), ConsentText, "OpenSans-Regular", 44f, s_Ink);
         text.Wrap = true;
         text.RectTransform!.OffsetMin = new Vector2(60f, text.RectTransform.OffsetMin.Y);
         text.RectTransform.OffsetMax = new Vector2(-60f, text.RectTransform.OffsetMax.Y);
 
-        var accept = UiLayout.BottomBox("Accept", card.Transform, 60f, new Vector2(620f, 180f));
-        UiLayout.Fill(accept, s_Accent, UiArt.Rounded, catchesTaps: true);
+        var accept = UiLayout.BottomBox("Accept", card.Transform, 60f, new Vector2(620f, 200f));
+        UiLayout.Fill(accept, s_Accent, UiArt.Rounded, ImageType.Sliced, catchesTaps: true);
         UiLayout.Text(UiLayout.Stretched("Label", accept.Transform), "ACCEPT", UiLayout.HeadingFont, 110f, Color.White);
         var button = accept.AddComponent<UIButton>();
         button.scaleFx = true;

@@ -33,8 +33,8 @@ public sealed class AdvertPanel : Component
         var card = Element("Card", o.Transform, new Vector2(0.08f, 0.3f), new Vector2(0.92f, 0.7f), Vector2.Zero, Vector2.Zero);
         card.AddComponent<Image>().Color = s_Card;
         panel.m_Title = Text(Element("Title", card.Transform, new Vector2(0f, 0.72f), Vector2.One, Vector2.Zero, Vector2.Zero), 80f);
-        Text(Element("Copy", card.Transform, new Vector2(0.06f, 0.42f), new Vector2(0.94f, 0.72f), Vector2.Zero, Vector2.Zero), 52f).Text =
-            "Fresh fabrics and finishes every week.\nDesign the kit your club deserves.";
+        Text(Element("Copy", card.Transform, new Vector2(0.06f, 0.42f), new Vector2(0.94f, 0.72f), Vector2.Zero, Vector2.Zero), 44f).Text =
+            "New fabrics and finishes every week.\nDesign the kit your club deserves.";
         panel.m_Countdown = Text(Element("Countdown", card.Transform, new Vector2(0f, 0.24f), new Vector2(1f, 0.42f), Vector2.Zero, Vector2.Zero), 56f);
 
         var close = Element("Close", card.Transform, new Vector2(0.3f, 0.05f), new Vector2(0.7f, 0.2f), Vector2.Zero, Vector2.Zero);
