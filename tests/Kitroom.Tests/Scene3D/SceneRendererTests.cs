@@ -4,6 +4,7 @@ using Kitroom.Engine.Rendering;
 using Kitroom.Engine.Scene;
 using Kitroom.Engine.Text;
 using Kitroom.Engine.Timing;
+using Kitroom.Kitroom.Tests.Canvas;
 using Raylib_cs;
 using Xunit.Abstractions;
 using Camera = Kitroom.Engine.Rendering.Camera;
