@@ -52,8 +52,9 @@ public sealed class Camera : Component
     {
         get
         {
-            foreach (var camera in s_Active.Items)
-                if (camera.SceneObject.Tag == MainCameraTag) return camera;
+            var cameras = s_Active.Items;
+            for (int i = 0; i < cameras.Count; i++)
+                if (cameras[i].SceneObject.Tag == MainCameraTag) return cameras[i];
             return null;
         }
     }

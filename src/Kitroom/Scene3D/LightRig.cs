@@ -30,8 +30,10 @@ internal sealed class LightRig
         KeyColor = DefaultKeyColor;
         PointCount = 0;
         float brightest = -1f;
-        foreach (var light in Light.AllLights)
+        var lights = Light.AllLights;
+        for (int i = 0; i < lights.Count; i++)
         {
+            var light = lights[i];
             var color = new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
             if (light.Type == LightType.Directional)
             {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Kitroom.Engine.Diagnostics;
 using Kitroom.Engine.Rendering;
 using Raylib_cs;
@@ -193,7 +194,7 @@ public sealed class SceneRenderer : IDisposable
                 else m_Opaque.Add(item);
             }
         }
-        m_Transparent.Sort(BackToFront.Instance);
+        CollectionsMarshal.AsSpan(m_Transparent).Sort(BackToFront.Order);
     }
 
     private void DrawMesh(in DrawItem item)
@@ -242,8 +243,10 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
         var right = camera.Transform.Right * 0.5f;
         var up = camera.Transform.Up * 0.5f;
-        foreach (var system in ParticleSystem.AllParticleSystems)
+        var systems = ParticleSystem.AllParticleSystems;
+        for (int i = 0; i < systems.Count; i++)
         {
+            var system = systems[i];
             if (system.ParticleCount == 0 || (camera.CullingMask & (1 << system.SceneObject.Layer)) == 0) continue;
             uint texture = Textures.GetId(system.Texture, m_ParticleDot);
             foreach (ref readonly var p in system.Particles)
