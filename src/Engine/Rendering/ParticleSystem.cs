@@ -17,7 +17,10 @@ public sealed class ParticleSystem : Scene.Component
     private Particle[] m_Particles = [];
     private int m_Count;
     private Random m_Random = new(0);
-    private float m_EmitDebt;
+    // Kept in doubles with a little slack: frame steps are floats, and 50 steps of 0.02 s must make a second.
+    private const double Slack = 1e-6;
+    private double m_Time;
+    private double m_EmitDebt;
 
     public float Duration { get; set; } = 5f;
     public bool Loop { get; set; } = true;
@@ -61,7 +64,7 @@ public sealed class ParticleSystem : Scene.Component
     public bool IsEmitting { get; private set; }
 
     /// <summary>Seconds into the current cycle.</summary>
-    public float Time { get; private set; }
+    public float Time => (float)m_Time;
 
     public int ParticleCount => m_Count;
 
@@ -76,10 +79,10 @@ public sealed class ParticleSystem : Scene.Component
         if (IsPlaying) return;
         IsPlaying = true;
         IsEmitting = true;
-        Time = 0f;
-        m_EmitDebt = 0f;
+        m_Time = 0;
+        m_EmitDebt = 0;
         m_Random = new Random(RandomSeed);
-        EmitBursts(-1f, 0f);
+        EmitBursts(-1, 0);
     }
 
     /// <summary>Stops emitting; the particles alive live out their lives.</summary>
@@ -106,32 +109,32 @@ public sealed class ParticleSystem : Scene.Component
         Age(deltaTime);
         if (!IsEmitting) return;
 
-        float previous = Time;
-        Time += deltaTime;
-        m_EmitDebt += EmissionRate * deltaTime;
-        int due = (int)m_EmitDebt;
+        double previous = m_Time;
+        m_Time += deltaTime;
+        m_EmitDebt += (double)EmissionRate * deltaTime;
+        int due = (int)(m_EmitDebt + Slack);
         m_EmitDebt -= due;
         Emit(due);
-        EmitBursts(previous, MathF.Min(Time, Duration));
+        EmitBursts(previous, Math.Min(m_Time, Duration));
 
-        if (Time < Duration) return;
+        if (m_Time + Slack < Duration) return;
         if (Loop)
         {
-            Time -= Duration;
-            EmitBursts(-1f, Time);
+            m_Time = Math.Max(0, m_Time - Duration);
+            EmitBursts(-1, m_Time);
         }
         else
         {
             IsEmitting = false;
-            Time = Duration;
+            m_Time = Duration;
         }
     }
 
     /// <summary>Bursts whose time lies in (from, to].</summary>
-    private void EmitBursts(float from, float to)
+    private void EmitBursts(double from, double to)
     {
         foreach (var burst in Bursts)
-            if (burst.Time > from && burst.Time <= to) Emit(burst.Count);
+            if (burst.Time > from + Slack && burst.Time <= to + Slack) Emit(burst.Count);
     }
 
     private void Age(float dt)
@@ -207,7 +210,10 @@ public sealed class ParticleSystem : Scene.Component
     protected internal override void OnEnable()
     {
         s_Active.Add(this);
-        if (PlayOnAwake) Play();
+        if (!PlayOnAwake) return;
+        // From the start, with a generator of its own, also for a copy of a system that was playing.
+        IsPlaying = false;
+        Play();
     }
 
     protected internal override void OnDisable()

@@ -25,5 +25,14 @@ public sealed class RenderTexture : Texture
     /// <summary>Copy the drawn pixels back into <see cref="Pixels"/> after each frame drawn into it.</summary>
     public bool ReadBack { get; set; }
 
+    /// <summary>The last pixels read back (see <see cref="ReadBack"/>), or null before the first.</summary>
+    public Texture2D? Pixels { get; private set; }
+
+    /// <summary>
+    /// For the renderer: the texture that takes the read-back pixels, made on first use. Its
+    /// <see cref="Texture2D.Version"/> moves with each copy.
+    /// </summary>
+    public Texture2D ReadBackTarget() => Pixels ??= new Texture2D(Width, Height, Name + " (read back)");
+
     public override string ToString() => $"{Name} (RenderTexture {Width}×{Height})";
 }
