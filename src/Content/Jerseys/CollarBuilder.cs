@@ -33,15 +33,14 @@ internal static class CollarBuilder
         var points = b.Closed ? Polyline.Resample(Polyline.Join(b.Path, [b.Path[0]]), count + 1)[..^1] : Polyline.Resample(b.Path, count);
         int columns = b.Closed ? count + 1 : count;
 
+        Blunt(points, b.Closed);
+        var normals = OutwardNormals(points, b.Closed, centre);
         var grid = new Vector2[columns, AcrossSamples];
         for (int k = 0; k < columns; k++)
         {
             int i = k % count;
-            var tangent = points[Wrap(i + 2, count, b.Closed)] - points[Wrap(i - 2, count, b.Closed)];
-            var normal = Vector2.Normalize(new Vector2(-tangent.Y, tangent.X));
-            if (Vector2.Dot(normal, points[i] - centre) < 0f) normal = -normal;
             float t = k / (float)(columns - 1);
-            var outer = points[i] + normal * b.Width(t) + new Vector2(0f, -b.Tip * Ends(t, 0.12f));
+            var outer = points[i] + normals[i] * b.Width(t) + new Vector2(0f, -b.Tip * Ends(t, 0.12f));
             for (int j = 0; j < AcrossSamples; j++) grid[k, j] = Vector2.Lerp(points[i], outer, j / (float)(AcrossSamples - 1));
         }
 
@@ -58,6 +57,48 @@ internal static class CollarBuilder
         buffer.AddGrid(grid, (k, j, p) => new Vector3(p, Mid(p) - Puff(k, j)), (k, j, _) => Uv(k, j, true), towardViewer: true);
         buffer.AddGrid(grid, (k, j, p) => new Vector3(p, Mid(p) + Puff(k, j)), (k, j, _) => Uv(k, j, false), towardViewer: false);
         return buffer.ToMesh($"Collar {o.Cut.Id} {style}");
+    }
+
+    /// <summary>
+    /// Unit normals pointing away from the neck opening, smoothed along the path: where the front and back
+    /// necklines meet in a sharp corner, raw normals would swing so fast that the band's outer edge crossed itself.
+    /// </summary>
+    private static Vector2[] OutwardNormals(Vector2[] points, bool closed, Vector2 centre)
+    {
+        int n = points.Length;
+        var normals = new Vector2[n];
+        for (int i = 0; i < n; i++)
+        {
+            var tangent = points[Wrap(i + 1, n, closed)] - points[Wrap(i - 1, n, closed)];
+            var normal = Vector2.Normalize(new Vector2(-tangent.Y, tangent.X));
+            normals[i] = Vector2.Dot(normal, points[i] - centre) < 0f ? -normal : normal;
+        }
+        var next = new Vector2[n];
+        for (int pass = 0; pass < 10; pass++)
+        {
+            for (int i = 0; i < n; i++)
+                next[i] = Vector2.Normalize(normals[Wrap(i - 1, n, closed)] + 2f * normals[i] + normals[Wrap(i + 1, n, closed)]);
+            (normals, next) = (next, normals);
+        }
+        return normals;
+    }
+
+    /// <summary>
+    /// Rounds the path's sharp corners (where a deep front neckline meets the back one at a few degrees, a band
+    /// laid along the spike would cross itself); open ends stay where they are.
+    /// </summary>
+    private static void Blunt(Vector2[] points, bool closed)
+    {
+        int n = points.Length;
+        var next = new Vector2[n];
+        for (int pass = 0; pass < 6; pass++)
+        {
+            for (int i = 0; i < n; i++)
+                next[i] = !closed && (i == 0 || i == n - 1)
+                    ? points[i]
+                    : (points[Wrap(i - 1, n, closed)] + 2f * points[i] + points[Wrap(i + 1, n, closed)]) * 0.25f;
+            next.CopyTo(points, 0);
+        }
     }
 
     /// <summary>From one front end of the neckline round the back to the other, stopping <paramref name="gap"/> short of the middle.</summary>

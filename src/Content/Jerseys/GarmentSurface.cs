@@ -20,11 +20,14 @@ internal sealed class GarmentSurface
     private const float BlurRadius = 1.1f;
 
     private readonly GarmentOutline m_Outline;
+    private readonly LoopField m_Front, m_Back;
     private readonly List<Vector2> m_CuffLeft;
 
     public GarmentSurface(GarmentOutline outline)
     {
         m_Outline = outline;
+        m_Front = new LoopField(outline.FrontLoop);
+        m_Back = new LoopField(outline.BackLoop);
         m_CuffLeft = outline.CuffRight != null ? Polyline.Mirror(outline.CuffRight) : [];
     }
 
@@ -38,8 +41,7 @@ internal sealed class GarmentSurface
     /// <summary>Stand-off from the middle plane, 0 on and outside the seam.</summary>
     public float Height(Vector2 p, bool front)
     {
-        var loop = front ? m_Outline.FrontLoop : m_Outline.BackLoop;
-        float d = SmoothDistance(p, loop);
+        float d = SmoothDistance(p, front ? m_Front : m_Back);
         if (d <= 0f) return 0f;
         float rim = d >= RimRadius ? 1f : MathF.Sqrt(1f - Square(1f - d / RimRadius));
         return (Thickness + Dome(p, front)) * rim + Relief(p, front) * SmoothStep(0f, 2.5f, d);
@@ -49,21 +51,15 @@ internal sealed class GarmentSurface
     /// Signed distance to the seam (positive inside), averaged over a small disc: the plain distance has a
     /// ridge along each corner's bisector, which would show as a crease in the rounded rim.
     /// </summary>
-    private static float SmoothDistance(Vector2 p, List<Vector2> loop)
+    private static float SmoothDistance(Vector2 p, LoopField field)
     {
-        float sum = Signed(p, loop);
+        float sum = field.SignedDistance(p);
         for (int i = 0; i < 6; i++)
         {
             float a = i * MathF.PI / 3f;
-            sum += Signed(p + new Vector2(MathF.Cos(a), MathF.Sin(a)) * BlurRadius, loop);
+            sum += field.SignedDistance(p + new Vector2(MathF.Cos(a), MathF.Sin(a)) * BlurRadius);
         }
         return sum / 7f;
-    }
-
-    private static float Signed(Vector2 p, List<Vector2> loop)
-    {
-        float d = Polyline.DistanceToLoop(p, loop);
-        return Polyline.Inside(p, loop) ? d : -d;
     }
 
     private float Dome(Vector2 p, bool front) => front

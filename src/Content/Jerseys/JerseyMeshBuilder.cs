@@ -21,7 +21,10 @@ namespace Kitroom.Content.Jerseys;
 /// </summary>
 internal static class JerseyMeshBuilder
 {
-    private const int Across = 44, SideSamples = 24, ShortSleeveSamples = 8, LongSleeveSamples = 24, NeckSamples = 20;
+    private const int Across = 52, SideSamples = 26, ShortSleeveSamples = 10, LongSleeveSamples = 26, NeckSamples = 20;
+
+    /// <summary>How much closer the samples get towards the seam, where the rounded rim curves fastest.</summary>
+    private const float Crowd = 0.6f;
 
     /// <summary>How far the inside of the back sits in front of the back's outer surface.</summary>
     private const float ClothThickness = 0.5f;
@@ -34,22 +37,23 @@ internal static class JerseyMeshBuilder
     {
         var o = surface.Outline;
         bool tank = !o.HasSleeves;
-        int arm = tank ? 16 : 12;
+        int arm = tank ? 18 : 14;
         int along = o.Cut.Sleeves == JerseySleeves.Long ? LongSleeveSamples : ShortSleeveSamples;
 
-        var hem = Polyline.Resample(o.Hem, Across);
-        var right = Polyline.Resample(o.SideRight, SideSamples).Concat(Polyline.Resample(o.ArmholeRight, arm).Skip(1)).ToArray();
+        var hem = Polyline.Resample(o.Hem, Across, Crowd);
+        var armhole = Polyline.Resample(o.ArmholeRight, arm, Crowd);
+        var right = Polyline.Resample(o.SideRight, SideSamples, Crowd).Concat(armhole.Skip(1)).ToArray();
         var left = Mirror(right);
         var shoulderLeft = Polyline.Reversed(Polyline.Mirror(o.ShoulderRight));
-        var front = Coons.Grid(hem, Polyline.Resample(Polyline.Join(shoulderLeft, o.FrontNeck, o.ShoulderRight), Across), left, right);
-        var back = Coons.Grid(hem, Polyline.Resample(Polyline.Join(shoulderLeft, o.BackNeck, o.ShoulderRight), Across), left, right);
+        var front = Coons.Grid(hem, Polyline.Resample(Polyline.Join(shoulderLeft, o.FrontNeck, o.ShoulderRight), Across, Crowd), left, right);
+        var back = Coons.Grid(hem, Polyline.Resample(Polyline.Join(shoulderLeft, o.BackNeck, o.ShoulderRight), Across, Crowd), left, right);
         int rows = right.Length;
 
         Vector2[,]? sleeveRight = null, sleeveLeft = null;
         if (!tank)
         {
-            sleeveRight = Coons.Grid(Polyline.Resample(o.SleeveBottomRight!, along), Polyline.Resample(o.SleeveTopRight!, along),
-                Polyline.Resample(o.ArmholeRight, arm), Polyline.Resample(o.CuffRight!, arm));
+            sleeveRight = Coons.Grid(Polyline.Resample(o.SleeveBottomRight!, along, Crowd), Polyline.Resample(o.SleeveTopRight!, along, Crowd),
+                armhole, Polyline.Resample(o.CuffRight!, arm, Crowd));
             sleeveLeft = Mirror(sleeveRight);
         }
 
@@ -77,7 +81,10 @@ internal static class JerseyMeshBuilder
                     (_, _, p) => layout.Sleeve(p, isRight, frontSide: false), towardViewer: false);
             }
         }
-        buffer.AddGrid(neck, (_, _, p) => new Vector3(p, surface.BackZ(p) - ClothThickness), (_, _, p) => layout.Neck(p), towardViewer: true, weldClass: 1);
+        // Shaded as if it faced the viewer: following the back's curl towards the neck edge it would turn from the
+        // light and read as a black hole.
+        buffer.AddGrid(neck, (_, _, p) => new Vector3(p, surface.BackZ(p) - ClothThickness), (_, _, p) => layout.Neck(p), towardViewer: true,
+            weldClass: 1, normal: Vector3.Normalize(new Vector3(0f, 0.35f, -1f)));
 
         var mesh = buffer.ToMesh($"Jersey {cut.Id} {cut.Name}");
         AddFolds(mesh, buffer);

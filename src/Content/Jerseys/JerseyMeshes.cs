@@ -1,3 +1,5 @@
+using Kitroom.Engine.Rendering;
+
 namespace Kitroom.Content.Jerseys;
 
 /// <summary>
@@ -8,6 +10,17 @@ public static class JerseyMeshes
 {
     private static readonly JerseyModel?[] s_Models = new JerseyModel?[JerseyCuts.All.Count];
     private static readonly object s_Lock = new();
+    private static Mesh? s_IroningFilm;
+
+    /// <summary>The ironing film, shaped to the back of the default cut.</summary>
+    public static Mesh IroningFilm
+    {
+        get
+        {
+            lock (s_Lock)
+                return s_IroningFilm ??= IroningLayerMesh.Build(new GarmentSurface(new GarmentOutline(JerseyCuts.All[JerseyCuts.DefaultCut])));
+        }
+    }
 
     public static JerseyModel Get(int cutId)
     {

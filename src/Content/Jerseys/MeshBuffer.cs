@@ -13,14 +13,16 @@ internal sealed class MeshBuffer
     public readonly List<Vector2> Uvs = new();
     public readonly List<int> Triangles = new();
     private readonly List<int> m_WeldClass = new();
+    private readonly List<Vector3?> m_FixedNormal = new();
 
     /// <summary>
     /// Adds a grid of points as a patch facing the viewer (−z) or away from it. <paramref name="place"/> lifts grid
     /// point [i, j] into 3D, <paramref name="uv"/> gives its texture coordinate. A patch whose cells do not all turn
-    /// the same way folds over itself: that is a broken outline, and fails loudly.
+    /// the same way folds over itself: that is a broken outline, and fails loudly. A patch given a
+    /// <paramref name="normal"/> is shaded with it instead of its own shape's.
     /// </summary>
     public void AddGrid(Vector2[,] grid, Func<int, int, Vector2, Vector3> place, Func<int, int, Vector2, Vector2> uv, bool towardViewer,
-        int weldClass = 0)
+        int weldClass = 0, Vector3? normal = null)
     {
         int nu = grid.GetLength(0), nv = grid.GetLength(1), first = Positions.Count;
         for (int i = 0; i < nu; i++)
@@ -29,6 +31,7 @@ internal sealed class MeshBuffer
                 Positions.Add(place(i, j, grid[i, j]));
                 Uvs.Add(uv(i, j, grid[i, j]));
                 m_WeldClass.Add(weldClass);
+                m_FixedNormal.Add(normal);
             }
 
         var cells = new List<(int A, int B, int C, float Turn)>();
@@ -46,7 +49,12 @@ internal sealed class MeshBuffer
                 }
             }
         if (positive > 0 && negative > 0)
-            throw new InvalidOperationException($"Patch folds over itself ({positive} cells one way, {negative} the other)");
+        {
+            bool fewerPositive = positive < negative;
+            var odd = cells.First(c => c.Turn > 0f == fewerPositive);
+            var at = grid[(odd.A - first) / nv, (odd.A - first) % nv];
+            throw new InvalidOperationException($"Patch folds over itself near {at} ({positive} cells one way, {negative} the other)");
+        }
         // Facing the viewer means a face normal cross(b − a, c − a) pointing to −z, that is a negative turn in the plane.
         bool flip = (negative > 0) != towardViewer;
         foreach (var (a, b, c, _) in cells)
@@ -88,7 +96,7 @@ internal sealed class MeshBuffer
         for (int v = 0; v < positions.Count; v++)
         {
             var n = groups[keys[v]];
-            normals[v] = n.LengthSquared() > 1e-20f ? Vector3.Normalize(n) : -Vector3.UnitZ;
+            normals[v] = m_FixedNormal[v] ?? (n.LengthSquared() > 1e-20f ? Vector3.Normalize(n) : -Vector3.UnitZ);
         }
         return normals;
     }

@@ -25,8 +25,11 @@ internal static class Polyline
         return result;
     }
 
-    /// <summary><paramref name="count"/> points evenly spaced along the polyline, both ends included.</summary>
-    public static Vector2[] Resample(IReadOnlyList<Vector2> line, int count)
+    /// <summary>
+    /// <paramref name="count"/> points along the polyline, both ends included: evenly spaced, or drawn closer
+    /// together towards both ends by <paramref name="crowdEnds"/> (0..1), where a garment's rounded rim needs them.
+    /// </summary>
+    public static Vector2[] Resample(IReadOnlyList<Vector2> line, int count, float crowdEnds = 0f)
     {
         var lengths = new float[line.Count];
         for (int i = 1; i < line.Count; i++) lengths[i] = lengths[i - 1] + Vector2.Distance(line[i - 1], line[i]);
@@ -35,7 +38,8 @@ internal static class Polyline
         int j = 1;
         for (int k = 0; k < count; k++)
         {
-            float target = total * k / (count - 1);
+            float even = k / (float)(count - 1);
+            float target = total * (even + (0.5f - 0.5f * MathF.Cos(MathF.PI * even) - even) * crowdEnds);
             while (j < line.Count - 1 && lengths[j] < target) j++;
             float span = lengths[j] - lengths[j - 1];
             float t = span > 1e-9f ? Math.Clamp((target - lengths[j - 1]) / span, 0f, 1f) : 0f;
@@ -73,32 +77,11 @@ internal static class Polyline
         return Vector2.Distance(p, a + ab * t);
     }
 
-    /// <summary>Distance from <paramref name="p"/> to the closed polygon's edges.</summary>
-    public static float DistanceToLoop(Vector2 p, IReadOnlyList<Vector2> loop)
-    {
-        float best = float.MaxValue;
-        for (int i = 0, j = loop.Count - 1; i < loop.Count; j = i++)
-            best = MathF.Min(best, DistanceToSegment(p, loop[j], loop[i]));
-        return best;
-    }
-
     /// <summary>Distance from <paramref name="p"/> to an open polyline.</summary>
     public static float DistanceToLine(Vector2 p, IReadOnlyList<Vector2> line)
     {
         float best = float.MaxValue;
         for (int i = 1; i < line.Count; i++) best = MathF.Min(best, DistanceToSegment(p, line[i - 1], line[i]));
         return best;
-    }
-
-    public static bool Inside(Vector2 p, IReadOnlyList<Vector2> loop)
-    {
-        bool inside = false;
-        for (int i = 0, j = loop.Count - 1; i < loop.Count; j = i++)
-        {
-            var a = loop[i];
-            var b = loop[j];
-            if ((a.Y > p.Y) != (b.Y > p.Y) && p.X < (b.X - a.X) * (p.Y - a.Y) / (b.Y - a.Y) + a.X) inside = !inside;
-        }
-        return inside;
     }
 }

@@ -16,7 +16,7 @@ internal sealed class PaintKernel
     public static readonly PaintKernel Shared = new();
 
     /// <summary>Below this (the cosine between surface and projection) a decal fades out towards grazing angles.</summary>
-    private const float FacingRamp = 0.2f;
+    private const float FacingRamp = 0.1f;
 
     private int[] m_Pixels = new int[4096];
     private float[] m_Strength = new float[4096];
