@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Kitroom.Engine.Rendering;
 
 namespace Kitroom.Engine.Painting;
@@ -216,15 +217,15 @@ internal sealed class PaintKernel
         int x0 = (int)fx, y0 = (int)fy;
         int x1 = Math.Min(x0 + 1, width - 1), y1 = Math.Min(y0 + 1, height - 1);
         float tx = fx - x0, ty = fy - y0;
-        var p00 = Load(pixels, (y0 * width + x0) * 4);
-        var p10 = Load(pixels, (y0 * width + x1) * 4);
-        var p01 = Load(pixels, (y1 * width + x0) * 4);
-        var p11 = Load(pixels, (y1 * width + x1) * 4);
-        var bottom = p00 + (p10 - p00) * tx;
-        var top = p01 + (p11 - p01) * tx;
-        return (bottom + (top - bottom) * ty) * (1f / 255f);
+        float w00 = (1f - tx) * (1f - ty), w10 = tx * (1f - ty), w01 = (1f - tx) * ty, w11 = tx * ty;
+        // The offsets are inside the image by construction; skipping the bounds checks halves the cost of a decal.
+        ref byte p = ref MemoryMarshal.GetReference(pixels);
+        int o00 = (y0 * width + x0) * 4, o10 = (y0 * width + x1) * 4, o01 = (y1 * width + x0) * 4, o11 = (y1 * width + x1) * 4;
+        return new Vector4(
+            Unsafe.Add(ref p, o00) * w00 + Unsafe.Add(ref p, o10) * w10 + Unsafe.Add(ref p, o01) * w01 + Unsafe.Add(ref p, o11) * w11,
+            Unsafe.Add(ref p, o00 + 1) * w00 + Unsafe.Add(ref p, o10 + 1) * w10 + Unsafe.Add(ref p, o01 + 1) * w01 + Unsafe.Add(ref p, o11 + 1) * w11,
+            Unsafe.Add(ref p, o00 + 2) * w00 + Unsafe.Add(ref p, o10 + 2) * w10 + Unsafe.Add(ref p, o01 + 2) * w01 + Unsafe.Add(ref p, o11 + 2) * w11,
+            Unsafe.Add(ref p, o00 + 3) * w00 + Unsafe.Add(ref p, o10 + 3) * w10 + Unsafe.Add(ref p, o01 + 3) * w01 + Unsafe.Add(ref p, o11 + 3) * w11)
+            * (1f / 255f);
     }
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Vector4 Load(ReadOnlySpan<byte> p, int o) => new(p[o], p[o + 1], p[o + 2], p[o + 3]);
 }

@@ -71,8 +71,10 @@ public abstract class Painter : Component, IHitHandler
                 Seed = seed,
                 Preview = preview,
             };
-            foreach (var target in paintable.Textures)
+            var targets = paintable.Textures;
+            for (int t = 0; t < targets.Count; t++)
             {
+                var target = targets[t];
                 if (target.Group != Group) continue;
                 command.Order = s_Order++;
                 target.Enqueue(in command);
