@@ -59,7 +59,7 @@ public class PaintingBenchmarks
         m_Iron.Color = new Color(0f, 0f, 0f, 0.25f);
         m_Iron.Radius = 6f;
         m_Iron.Hardness = 10f;
-        m_Iron.Texture = Dot();
+        m_Iron.Texture = JerseyMaterials.SprayBrush;
 
         m_Film = design.IroningLayer;
         m_Film.SceneObject.SetActive(true);
@@ -161,7 +161,7 @@ public class PaintingBenchmarks
         spray.Radius = 4f;
         spray.Hardness = 10f;
         spray.Color = Color.Red;
-        spray.Texture = Dot();
+        spray.Texture = JerseyMaterials.SprayBrush;
         var hit = tools.AddComponent<HitBetween>();
         hit.PointA = can.Transform;
         hit.PointB = far.Transform;
@@ -169,18 +169,6 @@ public class PaintingBenchmarks
     }
 
     private float Wiggle() => m_Wiggle = m_Wiggle > 6f ? -6f : m_Wiggle + 0.5f;
-
-    private static Texture2D Dot()
-    {
-        var dot = new Texture2D(64, 64);
-        for (int y = 0; y < 64; y++)
-            for (int x = 0; x < 64; x++)
-            {
-                float d = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(32f)) / 32f;
-                dot.SetPixel(x, y, new Color(1f, 1f, 1f, Math.Clamp(1.2f - 1.2f * d, 0f, 1f)));
-            }
-        return dot;
-    }
 
     /// <summary>A stand-in for a rendered name: a wide strip of white letters' worth of coverage.</summary>
     private static Texture2D NameImage()

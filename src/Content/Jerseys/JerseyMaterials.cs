@@ -1,3 +1,4 @@
+using System.Numerics;
 using Kitroom.Engine.Mathematics;
 using Kitroom.Engine.Rendering;
 
@@ -19,6 +20,13 @@ public static class JerseyMaterials
 
     private static Texture2D? s_FlatNormal;
     private static Texture2D? s_RibNormal;
+    private static Texture2D? s_SprayBrush;
+
+    /// <summary>
+    /// The brush image of the spray can and of the iron: a soft round dot, full in the middle and fading to
+    /// nothing at its rim, white so that the decal's colour is the paint.
+    /// </summary>
+    public static Texture2D SprayBrush => s_SprayBrush ??= Dot(64);
 
     /// <summary>A tangent-space normal map pointing straight out: the jersey's normal map before any finish brings one.</summary>
     public static Texture2D FlatNormal => s_FlatNormal ??= Filled(4, 4, new Color(0.5f, 0.5f, 1f), "Flat normal");
@@ -51,6 +59,19 @@ public static class JerseyMaterials
         var texture = new Texture2D(width, height, name);
         texture.Fill(color);
         return texture;
+    }
+
+    private static Texture2D Dot(int size)
+    {
+        var dot = new Texture2D(size, size, "Spray brush");
+        var centre = new Vector2(size * 0.5f);
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+            {
+                float d = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), centre) / (size * 0.5f);
+                dot.SetPixel(x, y, new Color(1f, 1f, 1f, Math.Clamp(1.3f - 1.3f * d, 0f, 1f)));
+            }
+        return dot;
     }
 
     /// <summary>One rib per texture width (u runs one unit per world unit along a collar).</summary>

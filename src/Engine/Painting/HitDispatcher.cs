@@ -23,7 +23,7 @@ internal sealed class HitDispatcher
         var rotation = Transform.LookRotation(ray.Direction, up);
         Refresh(owner);
         foreach (var handler in m_Handlers)
-            if (handler is not Component { Enabled: false })
+            if (handler is not Component { Enabled: false } and not Component { IsDestroyed: true })
                 handler.HandleHitPoint(preview, priority, pressure, m_Seed++, hit.Point, rotation);
         return true;
     }

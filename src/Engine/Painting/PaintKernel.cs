@@ -122,9 +122,6 @@ internal sealed class PaintKernel
         a.Shape == b.Shape && a.ObjectToBrush == b.ObjectToBrush && a.Hardness == b.Hardness &&
         (a.Shape == BrushShape.Sphere || (a.NormalToWorld == b.NormalToWorld && a.Forward == b.Forward));
 
-    /// <summary>Forgets the gathered set, for when a texel map is rebuilt or a test wants a cold start.</summary>
-    public void Invalidate() => m_CachedMap = null;
-
     /// <summary>
     /// Mixes the gathered texels of the last <see cref="Gather"/> into <paramref name="target"/> (RGBA8, the
     /// texture the map was built for). Threshold crossings of the alpha channel are counted into

@@ -91,6 +91,13 @@ public sealed class Paintable : Component
     protected internal override void OnEnable()
     {
         if (!s_Active.Contains(this)) s_Active.Add(this);
+        // Textures enabled before this component was added could not find it then.
+        foreach (var texture in SceneObject.GetComponents<PaintableTexture>())
+        {
+            if (!texture.IsActiveAndEnabled) continue;
+            texture.Attach(this);
+            Register(texture);
+        }
     }
 
     protected internal override void OnDisable() => s_Active.Remove(this);

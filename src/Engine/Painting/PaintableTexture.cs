@@ -85,9 +85,6 @@ public sealed class PaintableTexture : Component
     /// <summary>Bytes held for undo, spare buffers included.</summary>
     public long HistoryBytes => m_History.BytesHeld;
 
-    /// <summary>Stamps queued and not yet applied.</summary>
-    public int PendingCount => m_Pending.Count;
-
     /// <summary>Resets the content to the base; pending stamps are dropped, stored states kept.</summary>
     public void Clear()
     {
@@ -113,9 +110,6 @@ public sealed class PaintableTexture : Component
         m_History.Undo(Content.RawPixels);
         ContentReplaced();
     }
-
-    /// <summary>Forgets every stored state.</summary>
-    public void ClearStates() => m_History.Clear();
 
     internal void Enqueue(in PaintCommand command) => m_Pending.Add(command);
 
@@ -246,6 +240,9 @@ public sealed class PaintableTexture : Component
         var material = Material;
         if (material != null && material.GetTexture(Slot) != texture) material.SetTexture(Slot, texture);
     }
+
+    /// <summary>Called by the paintable on this object when it comes after this texture.</summary>
+    internal void Attach(Paintable paintable) => m_Paintable = paintable;
 
     protected internal override void OnEnable()
     {

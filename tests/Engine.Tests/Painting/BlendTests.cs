@@ -97,25 +97,28 @@ public sealed class BlendTests : WorldFixture
         Assert.Equal(0.75f, slab.At(slab.FrontPixel(0.1f, 0.1f)).R, Byte);
     }
 
+    /// <summary>The image's longer side spans the radius; scale stretches each axis; the angle turns it about the projection.</summary>
     [Theory]
-    [InlineData(4, 1)]
-    [InlineData(1, 3)]
-    [InlineData(1, 1)]
-    public void A_decal_image_keeps_its_aspect(int width, int height)
+    [InlineData(4, 1, 1f, 0f, 4f, 1f)]
+    [InlineData(1, 3, 1f, 0f, 1.333f, 4f)]
+    [InlineData(1, 1, 1f, 0f, 4f, 4f)]
+    [InlineData(1, 1, 0.5f, 0f, 2f, 4f)]
+    [InlineData(4, 1, 1f, 90f, 1f, 4f)]
+    public void A_decal_keeps_its_aspect_scale_and_turn(int width, int height, float scaleX, float angle, float halfX, float halfY)
     {
         var slab = Slab.Create(size: 128, baseColor: Color.Black);
         var image = new Texture2D(width, height);
         image.Fill(Color.White);
         var decal = Painter<PaintDecal>(PaintBlendMode.AlphaBlend, Color.White, radius: 4f, hardness: 8f);
         decal.Texture = image;
+        decal.Scale = new Vector3(scaleX, 1f, 1f);
+        decal.Angle = angle;
         decal.HandleHitPoint(false, 0, 1f, 0, new Vector3(0f, 0f, 0f), AlongZ);
         slab.Texture.Flush();
 
         var (cx, cy) = slab.FrontPixel(0f, 0f);
-        float spanX = Span(slab, cx, cy, 1, 0), spanY = Span(slab, cx, cy, 0, 1);
-        float longer = MathF.Max(width, height);
-        Assert.Equal(4f * width / longer, spanX, 0.2f);
-        Assert.Equal(4f * height / longer, spanY, 0.2f);
+        Assert.Equal(halfX, Span(slab, cx, cy, 1, 0), 0.2f);
+        Assert.Equal(halfY, Span(slab, cx, cy, 0, 1), 0.2f);
     }
 
     /// <summary>Half-width in world units of the painted area along a row or column through (cx, cy).</summary>
@@ -163,6 +166,20 @@ public sealed class BlendTests : WorldFixture
         var (x, y) = slab.FrontPixel(0f, 0f);
         Assert.Equal(Color.Red, second.Content.GetPixel(x, y));
         Assert.Same(second.Content, slab.Material.GetTexture("_OcclusionMap"));
+    }
+
+    [Fact]
+    public void A_paintable_added_after_its_texture_still_reaches_it()
+    {
+        var o = new SceneObject("Late");
+        o.AddComponent<MeshFilter>().SharedMesh = Slab.CreateMesh();
+        o.AddComponent<MeshRenderer>().SharedMaterial = new Material(Shader.Standard);
+        var texture = o.AddComponent<PaintableTexture>();
+        texture.Width = texture.Height = 16;
+        o.AddComponent<Paintable>();
+        Painter<PaintSphere>(PaintBlendMode.AlphaBlend, Color.Red, radius: 2f, hardness: 50f).HandleHitPoint(false, 0, 1f, 0, Vector3.Zero, AlongZ);
+        texture.Flush();
+        Assert.Equal(Color.Red, texture.Content.GetPixel(4, 8));
     }
 
     [Fact]

@@ -182,7 +182,7 @@ public sealed class PaintedJerseyDisplayTests : IDisposable
             spray.Radius = 4f;
             spray.Hardness = 10f;
             spray.Layers = 1;
-            spray.Texture = Dot();
+            spray.Texture = JerseyMaterials.SprayBrush;
 
             m_Finish = Segment("Finish");
             int[] groups = [DesignArea.MainGroup, DesignArea.OcclusionGroup, DesignArea.NormalGroup, DesignArea.MetallicGroup, DesignArea.HeightGroup];
@@ -216,18 +216,6 @@ public sealed class PaintedJerseyDisplayTests : IDisposable
             hit.PointA = new SceneObject(name + " A").Transform;
             hit.PointB = new SceneObject(name + " B").Transform;
             return hit;
-        }
-
-        private static Texture2D Dot()
-        {
-            var dot = new Texture2D(64, 64);
-            for (int y = 0; y < 64; y++)
-                for (int x = 0; x < 64; x++)
-                {
-                    float d = Vector2.Distance(new Vector2(x + 0.5f, y + 0.5f), new Vector2(32f)) / 32f;
-                    dot.SetPixel(x, y, new Color(1f, 1f, 1f, Math.Clamp(1.3f - 1.3f * d, 0f, 1f)));
-                }
-            return dot;
         }
     }
 
