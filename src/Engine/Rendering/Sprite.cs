@@ -26,6 +26,9 @@ public sealed class Sprite
     public float PixelsPerUnit { get; }
     public string Name { get; set; }
 
+    /// <summary>Edges in pixels (left, bottom, right, top) that a sliced image keeps at their size while the middle stretches.</summary>
+    public Vector4 Border { get; set; }
+
     /// <summary>Size in world units.</summary>
     public Vector2 WorldSize => new Vector2(Rect.Width, Rect.Height) / PixelsPerUnit;
 
