@@ -17,7 +17,7 @@ namespace Kitroom.Engine.Rendering;
 /// area when the version moved and then calls <see cref="ClearDirty"/>.
 /// </para>
 /// </summary>
-public sealed class Texture2D
+public sealed class Texture2D : Texture
 {
     public const int BytesPerPixel = 4;
 
