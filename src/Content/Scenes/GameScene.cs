@@ -18,6 +18,7 @@ public static class GameScene
         var managers = new SceneObject("GameManager");
         managers.AddComponent<GameManager>();
         managers.AddComponent<InputManager>();
+        Catalogue.ProgressionManagers.Build();
 
         var steps = GameSceneSteps.All;
         var canvas = GameSceneCanvas.Build(steps);

@@ -106,7 +106,7 @@ public static class FabricArt
     /// <summary>Pattern repeats across a texture; even, so patterns staggered every other row tile too.</summary>
     private static int Repeats(FabricWeave weave) => weave switch
     {
-        FabricWeave.Smooth => 16,
+        FabricWeave.Smooth => 96,
         FabricWeave.Honeycomb or FabricWeave.Waffle or FabricWeave.Jacquard or FabricWeave.Ripstop => 24,
         FabricWeave.Knit or FabricWeave.Herringbone => 32,
         _ => 48,
@@ -119,7 +119,8 @@ public static class FabricArt
         switch (weave)
         {
             case FabricWeave.Smooth:
-                return 0.95f;
+                // A fine single jersey knit: soft, barely there.
+                return 0.65f + 0.3f * MathF.Sin(fx * MathF.PI) * MathF.Sin(Frac(y * 2) * MathF.PI);
             case FabricWeave.Mesh:
             {
                 // Round holes on a grid offset every other row.

@@ -228,7 +228,9 @@ public static class FinishArt
             {
                 float t = noise.Fractal(u, v, 3, 3);
                 var tint = Vector3.Lerp(p, q, 0.5f + 0.5f * MathF.Sin(t * MathF.PI * 4));
-                return new Surface(tint, 0.5f, 0.35f, 0.9f);
+                // Nacre shimmers in soft light and dark bands as well as in hue.
+                float sheen = 0.86f + 0.18f * noise.Fractal(Frac(u + 0.37f), v, 6, 3);
+                return new Surface(Vector3.Min(tint * sheen, Vector3.One), 0.5f, 0.35f, 0.9f);
             }
             case FinishKind.OilSlick:
             {
