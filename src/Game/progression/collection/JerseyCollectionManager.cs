@@ -60,8 +60,8 @@ public class JerseyCollectionManager : Singleton<JerseyCollectionManager>
     protected override void OnAwakeEvent() => StartMoneyEarningCollection();
 
     /// <summary>
-    /// Stores the finished jersey. The maps are those of the material's slots that hold render textures; a
-    /// missing material (no jersey model in the scene) stores a record without maps.
+    /// Stores the finished jersey. The maps are those of the material's slots that hold render textures with
+    /// pixels on the CPU; a missing material (no jersey model in the scene) stores a record without maps.
     /// </summary>
     public void AddJerseyToCollection(Material? _jerseyMat, JerseySportCategory _sportCategory, JerseyShapeCategory _shapeCategory,
         eShirt i_Shirt = eShirt.Custom)
@@ -82,6 +82,12 @@ public class JerseyCollectionManager : Singleton<JerseyCollectionManager>
         for (int i = 0; i < slots.Length; i++)
         {
             if (!slots[i].Use || _jerseyMat?.GetTexture(slots[i].KeyWord) is not RenderTexture map) continue;
+            // A render texture never read back to the CPU has no pixels we could store.
+            if (map.Pixels == null)
+            {
+                Log.Warning("Map {0} has no pixels to store", slots[i].KeyWord);
+                continue;
+            }
             record.SetMap(i, TextureExtensions.TextureToString(map.toTexture2D()));
         }
         Log.Info("SaveJerseysTextureCollectionToPf");
