@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Kitroom.Content.Catalogue.Art;
 using Kitroom.Engine.Rendering;
 using Kitroom.Engine.Text;
@@ -90,22 +91,34 @@ public sealed class CataloguePictures
         _ => "",
     };
 
+    /// <summary>
+    /// Finishes that only differ by their tint share one set of maps: each distinct map design is drawn once.
+    /// </summary>
     private static FinishPictures[] Finishes(IReadOnlyList<FinishEntry> entries)
     {
+        var maps = new ConcurrentDictionary<FinishDesign, Lazy<FinishMapTextures>>();
         var pictures = new FinishPictures[entries.Count];
         Parallel.For(0, entries.Count, i =>
         {
             var entry = entries[i];
             using var swatch = FinishArt.Swatch(entry.Design, IconSize);
-            using var maps = FinishArt.Maps(entry.MapDesign, FinishMapSize);
-            pictures[i] = new FinishPictures(
-                Sprite.Create(Texture2D.FromSkBitmap(swatch, entry.Name)),
-                Sprite.Create(Texture2D.FromSkBitmap(maps.BaseColor, entry.Name + " base colour")),
-                Sprite.Create(Texture2D.FromSkBitmap(maps.Metallic, entry.Name + " metallic")),
-                Texture2D.FromSkBitmap(maps.Normal, entry.Name + " normal"),
-                Sprite.Create(Texture2D.FromSkBitmap(maps.Height, entry.Name + " height")),
-                Sprite.Create(Texture2D.FromSkBitmap(maps.Occlusion, entry.Name + " occlusion")));
+            var shared = maps.GetOrAdd(entry.MapDesign, design => new Lazy<FinishMapTextures>(() => MapTextures(design, design.Kind + " " + design.Seed))).Value;
+            pictures[i] = new FinishPictures(Sprite.Create(Texture2D.FromSkBitmap(swatch, entry.Name)),
+                shared.BaseColor, shared.Metallic, shared.Normal, shared.Height, shared.Occlusion);
         });
         return pictures;
+    }
+
+    private sealed record FinishMapTextures(Sprite BaseColor, Sprite Metallic, Texture2D Normal, Sprite Height, Sprite Occlusion);
+
+    private static FinishMapTextures MapTextures(FinishDesign design, string name)
+    {
+        using var maps = FinishArt.Maps(design, FinishMapSize);
+        return new FinishMapTextures(
+            Sprite.Create(Texture2D.FromSkBitmap(maps.BaseColor, name + " base colour")),
+            Sprite.Create(Texture2D.FromSkBitmap(maps.Metallic, name + " metallic")),
+            Texture2D.FromSkBitmap(maps.Normal, name + " normal"),
+            Sprite.Create(Texture2D.FromSkBitmap(maps.Height, name + " height")),
+            Sprite.Create(Texture2D.FromSkBitmap(maps.Occlusion, name + " occlusion")));
     }
 }
