@@ -43,6 +43,7 @@ public static class GameLoop
         Lifecycle.RunStarts();
         Lifecycle.RunUpdates();
         SequenceScheduler.ResumeFrameWaits();
+        Tweening.TweenRunner.Advance();
         Lifecycle.RunLateUpdates();
         SequenceScheduler.ResumeEndOfFrameWaits();
         SceneGraph.FlushDestroys();
@@ -72,6 +73,7 @@ public static class GameLoop
     public static void Reset()
     {
         SequenceScheduler.Reset();
+        Tweening.TweenRunner.Reset();
         SceneGraph.Reset();
         SceneManager.Reset();
         MainThread.Clear();
