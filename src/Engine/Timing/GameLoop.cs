@@ -27,6 +27,7 @@ public static class GameLoop
         MainThread.Drain();
         PrefStore.Tick();
         Input.Input.Current = input;
+        UI.UIEvents.Process(input);
 
         s_FixedAccumulator += Time.DeltaTime;
         if (s_FixedAccumulator >= Time.FixedDeltaTime)

@@ -1,0 +1,117 @@
+using Kitroom.Engine.Input;
+using Kitroom.Engine.Timing;
+
+namespace Kitroom.Content.Autoplay;
+
+/// <summary>
+/// Plays the game through the same input a player gives: after every frame it looks at the step panel
+/// shown, and runs that panel's script on the input driver, one action per frame. It counts completed
+/// levels and gives up, naming the step, when a step makes no progress for a minute of game time.
+/// </summary>
+public sealed class AutoplayDriver : IDisposable
+{
+    /// <summary>Game seconds a step may stay shown without the sequence moving before autoplay is stuck.</summary>
+    public const float StuckSeconds = 60f;
+
+    /// <summary>A player looks at a new panel before acting; it also lets its animations settle for the screenshot.</summary>
+    public const float ReactionSeconds = 0.3f;
+
+    private readonly InputDriver m_Input;
+    private readonly PanelScripts m_Scripts;
+    private readonly GameManager.GameEvent m_OnLevelComplete;
+    private ScreenStepManager? m_Sequencer;
+    private UIScreenStep? m_Panel;
+    private int m_Index = -1;
+    private float m_ShownFor;
+    private bool m_Started;
+    private bool m_HasScript;
+    private IEnumerator<PlayerAction>? m_Script;
+    private PlayerAction? m_Action;
+
+    public AutoplayDriver(InputDriver input, PanelScripts? scripts = null)
+    {
+        m_Input = input;
+        m_Scripts = scripts ?? PanelScripts.FromContent();
+        m_OnLevelComplete = () => CompletedLevels++;
+        GameManager.OnLevelComplete += m_OnLevelComplete;
+    }
+
+    public int CompletedLevels { get; private set; }
+
+    public bool IsStuck { get; private set; }
+
+    /// <summary>The step autoplay gave up on: its index, its name, and what the script was doing.</summary>
+    public string? StuckStep { get; private set; }
+
+    /// <summary>Raised once per step shown, when autoplay starts acting on it: its index and name.</summary>
+    public event Action<int, string>? StepShown;
+
+    /// <summary>Called after every frame; queues the input of the next one.</summary>
+    public void Update()
+    {
+        if (IsStuck) return;
+        var (sequencer, index, panel) = Observe();
+        if (sequencer != m_Sequencer || index != m_Index || panel != m_Panel)
+        {
+            m_Sequencer = sequencer;
+            m_Index = index;
+            m_Panel = panel;
+            m_ShownFor = 0f;
+            m_Started = false;
+            m_Script = null;
+            m_Action = null;
+            return;
+        }
+        if (sequencer == null) return;
+        m_ShownFor += Time.DeltaTime;
+        if (m_ShownFor >= StuckSeconds)
+        {
+            IsStuck = true;
+            StuckStep = $"step {index} {(panel != null ? NameOf(panel) : "(no panel shown)")}{Doing()}";
+            return;
+        }
+        if (panel == null) return;
+        if (!m_Started && m_ShownFor >= ReactionSeconds)
+        {
+            m_Started = true;
+            StepShown?.Invoke(index, NameOf(panel));
+            m_Script = m_Scripts.For(panel)?.Play(panel).GetEnumerator();
+            m_HasScript = m_Script != null;
+        }
+        RunScript();
+    }
+
+    private void RunScript()
+    {
+        if (m_Script == null) return;
+        if (m_Action == null)
+        {
+            if (!m_Script.MoveNext())
+            {
+                m_Script = null;
+                return;
+            }
+            m_Action = m_Script.Current;
+        }
+        if (m_Action.Advance(m_Input)) m_Action = null;
+    }
+
+    private string Doing() =>
+        m_Action != null ? $" ({m_Action.Describe()})"
+        : !m_Started ? ""
+        : m_HasScript ? " (script done)"
+        : $" (no script for {m_Panel!.GetType().Name})";
+
+    private static (ScreenStepManager?, int, UIScreenStep?) Observe()
+    {
+        if (ScreenStepManager.IsInstanceNull) return (null, -1, null);
+        var sequencer = ScreenStepManager.Instance;
+        var panel = sequencer.UIScreenManager?.currentScreen?.stepManager.currentStep;
+        if (panel == null || panel.IsDestroyed || !panel.SceneObject.ActiveInHierarchy) panel = null;
+        return (sequencer, sequencer.m_iCurrentStepIndex, panel);
+    }
+
+    private static string NameOf(UIScreenStep panel) => panel.StepName.Length > 0 ? panel.StepName : panel.Name;
+
+    public void Dispose() => GameManager.OnLevelComplete -= m_OnLevelComplete;
+}

@@ -1,0 +1,26 @@
+namespace Kitroom.Content.Autoplay;
+
+/// <summary>The scripts by panel type. A panel without a script of its own uses the nearest base type's.</summary>
+public sealed class PanelScripts
+{
+    private readonly Dictionary<Type, IPanelScript> m_Scripts = new();
+
+    /// <summary>Every script of the content assembly.</summary>
+    public static PanelScripts FromContent()
+    {
+        var scripts = new PanelScripts();
+        foreach (var type in typeof(PanelScripts).Assembly.GetTypes())
+            if (!type.IsAbstract && typeof(IPanelScript).IsAssignableFrom(type) && type.GetConstructor(Type.EmptyTypes) != null)
+                scripts.Add((IPanelScript)Activator.CreateInstance(type)!);
+        return scripts;
+    }
+
+    public void Add(IPanelScript script) => m_Scripts[script.PanelType] = script;
+
+    public IPanelScript? For(UIScreenStep panel)
+    {
+        for (var t = panel.GetType(); t != null && t != typeof(object); t = t.BaseType)
+            if (m_Scripts.TryGetValue(t, out var script)) return script;
+        return null;
+    }
+}

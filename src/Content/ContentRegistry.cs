@@ -1,0 +1,19 @@
+using Kitroom.Content.Scenes;
+using Kitroom.Engine.Scene;
+
+namespace Kitroom.Content;
+
+/// <summary>What the editor would hold, made known to the game: the scene builders and the configuration assets.</summary>
+public static class ContentRegistry
+{
+    private static readonly GameConfig s_GameConfig = new();
+    private static readonly LevelSetter s_LevelSetter = new();
+
+    /// <summary>Safe to call again: the same assets and builders are registered once.</summary>
+    public static void Register()
+    {
+        GameAssets.Register(s_GameConfig);
+        GameAssets.Register(s_LevelSetter);
+        SceneManager.Register(GameScene.Number, GameScene.Build);
+    }
+}

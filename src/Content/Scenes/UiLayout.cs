@@ -1,0 +1,73 @@
+using System.Numerics;
+using Kitroom.Engine.Mathematics;
+using Kitroom.Engine.Rendering;
+using Kitroom.Engine.Scene;
+using Kitroom.Engine.Text;
+using Kitroom.Engine.UI;
+using TextAnchor = Kitroom.Engine.UI.TextAnchor;
+
+namespace Kitroom.Content.Scenes;
+
+/// <summary>The few ways the game scene places and dresses interface elements, in 1080 × 1920 canvas units.</summary>
+internal static class UiLayout
+{
+    public const string HeadingFont = "BebasNeue-Bold";
+
+    public static SceneObject Stretched(string name, Transform parent)
+    {
+        var o = SceneObject.CreateUI(name, parent);
+        o.RectTransform!.Stretch();
+        return o;
+    }
+
+    /// <summary>A full-width band hanging <paramref name="fromTop"/> units below the parent's top edge.</summary>
+    public static SceneObject TopBand(string name, Transform parent, float fromTop, float height)
+    {
+        var o = SceneObject.CreateUI(name, parent);
+        var rt = o.RectTransform!;
+        rt.AnchorMin = new Vector2(0f, 1f);
+        rt.AnchorMax = new Vector2(1f, 1f);
+        rt.Pivot = new Vector2(0.5f, 1f);
+        rt.SizeDelta = new Vector2(0f, height);
+        rt.AnchoredPosition = new Vector2(0f, -fromTop);
+        return o;
+    }
+
+    /// <summary>A box centred horizontally, <paramref name="fromBottom"/> units above the parent's bottom edge.</summary>
+    public static SceneObject BottomBox(string name, Transform parent, float fromBottom, Vector2 size)
+    {
+        var o = SceneObject.CreateUI(name, parent);
+        var rt = o.RectTransform!;
+        rt.AnchorMin = new Vector2(0.5f, 0f);
+        rt.AnchorMax = new Vector2(0.5f, 0f);
+        rt.Pivot = new Vector2(0.5f, 0f);
+        rt.SizeDelta = size;
+        rt.AnchoredPosition = new Vector2(0f, fromBottom);
+        return o;
+    }
+
+    public static Image Fill(SceneObject o, Color color, Sprite? sprite = null, bool catchesTaps = false)
+    {
+        var image = o.AddComponent<Image>();
+        image.Color = color;
+        image.RaycastTarget = catchesTaps;
+        if (sprite != null)
+        {
+            image.Sprite = sprite;
+            image.Type = ImageType.Sliced;
+        }
+        return image;
+    }
+
+    public static Label Text(SceneObject o, string text, string font, float size, Color color)
+    {
+        var label = o.AddComponent<Label>();
+        label.Text = text;
+        label.Font = FontLibrary.Default.Get(font);
+        label.FontSize = size;
+        label.Color = color;
+        label.Alignment = TextAnchor.MiddleCenter;
+        label.RaycastTarget = false;
+        return label;
+    }
+}

@@ -1,0 +1,12 @@
+namespace Kitroom.Engine.Rendering;
+
+/// <summary>What a camera clears before it draws.</summary>
+public enum CameraClearFlags
+{
+    /// <summary>Colour to <see cref="Camera.BackgroundColor"/>, and depth.</summary>
+    SolidColor,
+    /// <summary>Depth only: the camera draws over what earlier cameras drew.</summary>
+    Depth,
+    /// <summary>Nothing.</summary>
+    Nothing,
+}

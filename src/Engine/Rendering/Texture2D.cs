@@ -1,0 +1,256 @@
+using System.Runtime.InteropServices;
+using Kitroom.Engine.Mathematics;
+using SkiaSharp;
+
+namespace Kitroom.Engine.Rendering;
+
+/// <summary>
+/// An RGBA8 image on the CPU, drawn by the renderer and painted by game code.
+/// <para>
+/// Storage is 4 bytes per pixel in the order R, G, B, A, alpha <b>not</b> premultiplied, rows from the
+/// bottom: pixel (x, y) starts at byte <c>(y * Width + x) * 4</c> and row 0 is the bottom row, so pixel
+/// coordinates, texture coordinates (v = 0 at the bottom) and the GPU's upload order all agree. Images
+/// that come from Skia or from PNG/JPEG files (top row first) are flipped on the way in and out.
+/// </para>
+/// <para>
+/// Every change bumps <see cref="Version"/> and grows <see cref="DirtyRect"/>; the renderer uploads the dirty
+/// area when the version moved and then calls <see cref="ClearDirty"/>.
+/// </para>
+/// </summary>
+public sealed class Texture2D : Texture
+{
+    public const int BytesPerPixel = 4;
+
+    /// <summary>Largest side <see cref="LoadImage"/> accepts, so a hostile file cannot ask for gigabytes.</summary>
+    public const int MaxImageSide = 16384;
+
+    private byte[] _pixels;
+
+    /// <summary>A texture of transparent black pixels.</summary>
+    public Texture2D(int width, int height, string name = "")
+        : this(NewPixels(width, height), width, height, name)
+    {
+    }
+
+    private Texture2D(byte[] pixels, int width, int height, string name)
+    {
+        Name = name;
+        Width = width;
+        Height = height;
+        _pixels = pixels;
+        DirtyRect = Bounds;
+    }
+
+    public string Name { get; set; }
+    public int Width { get; private set; }
+    public int Height { get; private set; }
+
+    /// <summary>Bumped on every change of the pixels or size.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Union of the areas changed since the last <see cref="ClearDirty"/>; the whole texture when new.</summary>
+    public PixelRect DirtyRect { get; private set; }
+
+    public TextureWrapMode WrapMode { get; set; } = TextureWrapMode.Repeat;
+    public TextureFilterMode FilterMode { get; set; } = TextureFilterMode.Bilinear;
+
+    public PixelRect Bounds => new(0, 0, Width, Height);
+
+    /// <summary>
+    /// The pixel bytes themselves, for painting code that works a row at a time. Writing through it changes
+    /// nothing else: call <see cref="MarkDirty"/> with the area written (or <see cref="Apply"/>) afterwards.
+    /// The span is only valid until the next <see cref="Resize"/> or <see cref="LoadImage"/>.
+    /// </summary>
+    public Span<byte> RawPixels => _pixels;
+
+    /// <summary>Byte offset of pixel (x, y) in <see cref="RawPixels"/>.</summary>
+    public int PixelOffset(int x, int y) => (y * Width + x) * BytesPerPixel;
+
+    /// <summary>Records a change made through <see cref="RawPixels"/>; the area is clipped to the texture.</summary>
+    public void MarkDirty(PixelRect area)
+    {
+        var clipped = area.Intersect(Bounds);
+        if (clipped.IsEmpty) return;
+        DirtyRect = DirtyRect.Union(clipped);
+        Version++;
+    }
+
+    /// <summary>Marks the whole texture changed, for code that rewrote it through <see cref="RawPixels"/>.</summary>
+    public void Apply() => MarkDirty(Bounds);
+
+    public void ClearDirty() => DirtyRect = PixelRect.Empty;
+
+    /// <summary>The pixel at (x, y); coordinates outside the texture follow <see cref="WrapMode"/>.</summary>
+    public Color GetPixel(int x, int y)
+    {
+        int o = PixelOffset(Wrap(x, Width), Wrap(y, Height));
+        return Color.FromBytes(_pixels[o], _pixels[o + 1], _pixels[o + 2], _pixels[o + 3]);
+    }
+
+    /// <summary>
+    /// Bilinear sample at texture coordinates (u, v), pixel centres at ((x + 0.5) / Width, (y + 0.5) / Height);
+    /// neighbours outside the texture follow <see cref="WrapMode"/>.
+    /// </summary>
+    public Color GetPixelBilinear(float u, float v)
+    {
+        float fx = u * Width - 0.5f, fy = v * Height - 0.5f;
+        int x0 = (int)MathF.Floor(fx), y0 = (int)MathF.Floor(fy);
+        float tx = fx - x0, ty = fy - y0;
+        int xa = Wrap(x0, Width), xb = Wrap(x0 + 1, Width);
+        int ya = Wrap(y0, Height), yb = Wrap(y0 + 1, Height);
+        Span<float> c = stackalloc float[BytesPerPixel];
+        int o00 = PixelOffset(xa, ya), o10 = PixelOffset(xb, ya), o01 = PixelOffset(xa, yb), o11 = PixelOffset(xb, yb);
+        for (int i = 0; i < BytesPerPixel; i++)
+        {
+            float bottom = _pixels[o00 + i] + (_pixels[o10 + i] - _pixels[o00 + i]) * tx;
+            float top = _pixels[o01 + i] + (_pixels[o11 + i] - _pixels[o01 + i]) * tx;
+            c[i] = (bottom + (top - bottom) * ty) / 255f;
+        }
+        return new Color(c[0], c[1], c[2], c[3]);
+    }
+
+    /// <summary>Sets one pixel; coordinates outside the texture are ignored.</summary>
+    public void SetPixel(int x, int y, Color color)
+    {
+        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height) return;
+        Write(PixelOffset(x, y), color);
+        MarkDirty(new PixelRect(x, y, 1, 1));
+    }
+
+    /// <summary>Every pixel, bottom row first.</summary>
+    public Color[] GetPixels() => GetPixels(Bounds);
+
+    /// <summary>The pixels of a block inside the texture, its bottom row first.</summary>
+    public Color[] GetPixels(PixelRect block)
+    {
+        CheckBlock(block);
+        var colors = new Color[block.Width * block.Height];
+        int i = 0;
+        for (int y = block.Y; y < block.YMax; y++)
+        {
+            for (int x = block.X; x < block.XMax; x++)
+            {
+                int o = PixelOffset(x, y);
+                colors[i++] = Color.FromBytes(_pixels[o], _pixels[o + 1], _pixels[o + 2], _pixels[o + 3]);
+            }
+        }
+        return colors;
+    }
+
+    /// <summary>Replaces every pixel; <paramref name="colors"/> is bottom row first, Width × Height long.</summary>
+    public void SetPixels(ReadOnlySpan<Color> colors) => SetPixels(Bounds, colors);
+
+    /// <summary>Replaces a block inside the texture; <paramref name="colors"/> is its bottom row first.</summary>
+    public void SetPixels(PixelRect block, ReadOnlySpan<Color> colors)
+    {
+        CheckBlock(block);
+        if (colors.Length != block.Width * block.Height)
+            throw new ArgumentException($"Expected {block.Width * block.Height} colours, got {colors.Length}", nameof(colors));
+        int i = 0;
+        for (int y = block.Y; y < block.YMax; y++)
+            for (int x = block.X; x < block.XMax; x++)
+                Write(PixelOffset(x, y), colors[i++]);
+        MarkDirty(block);
+    }
+
+    /// <summary>Sets every pixel to one colour.</summary>
+    public void Fill(Color color)
+    {
+        Span<byte> one = [color.R8, color.G8, color.B8, color.A8];
+        MemoryMarshal.Cast<byte, uint>(_pixels.AsSpan()).Fill(MemoryMarshal.Read<uint>(one));
+        Apply();
+    }
+
+    /// <summary>Changes the size; the pixels become transparent black.</summary>
+    public void Resize(int width, int height) => Replace(NewPixels(width, height), width, height);
+
+    /// <summary>
+    /// Replaces size and pixels with a decoded PNG or JPEG. Returns false and leaves the texture as it was
+    /// when the data is empty, not an image, truncated or larger than <see cref="MaxImageSide"/>.
+    /// </summary>
+    public bool LoadImage(byte[] data)
+    {
+        var pixels = SkiaPixels.TryDecode(data, MaxImageSide, out int width, out int height);
+        if (pixels is null) return false;
+        Replace(pixels, width, height);
+        return true;
+    }
+
+    /// <summary>Lossless; alpha kept.</summary>
+    public byte[] EncodeToPNG() => SkiaPixels.EncodePng(_pixels, Width, Height);
+
+    /// <summary>Lossy, quality 1..100 (clamped); alpha is dropped, colour channels are written as stored.</summary>
+    public byte[] EncodeToJPG(int quality = 75) => SkiaPixels.EncodeJpeg(_pixels, Width, Height, quality);
+
+    /// <summary>A texture holding a Skia bitmap's pixels, for art drawn with Skia (any colour or alpha type).</summary>
+    public static Texture2D FromSkBitmap(SKBitmap bitmap, string name = "")
+    {
+        CheckSize(bitmap.Width, bitmap.Height);
+        return new Texture2D(SkiaPixels.FromBitmap(bitmap), bitmap.Width, bitmap.Height, name);
+    }
+
+    /// <summary>Takes a Skia bitmap's pixels and size, keeping this texture object (and the renderer's copy of it).</summary>
+    public void CopyFrom(SKBitmap bitmap)
+    {
+        CheckSize(bitmap.Width, bitmap.Height);
+        Replace(SkiaPixels.FromBitmap(bitmap), bitmap.Width, bitmap.Height);
+    }
+
+    /// <summary>
+    /// A new premultiplied bitmap (top row first, as Skia expects) that a Skia canvas can draw on and that
+    /// <see cref="CopyFrom"/> takes back. The caller disposes it.
+    /// </summary>
+    public SKBitmap ToSkBitmap() => SkiaPixels.ToBitmap(_pixels, Width, Height, SKAlphaType.Premul);
+
+    private void Replace(byte[] pixels, int width, int height)
+    {
+        _pixels = pixels;
+        Width = width;
+        Height = height;
+        DirtyRect = PixelRect.Empty;
+        Apply();
+    }
+
+    private void Write(int offset, Color color)
+    {
+        _pixels[offset] = color.R8;
+        _pixels[offset + 1] = color.G8;
+        _pixels[offset + 2] = color.B8;
+        _pixels[offset + 3] = color.A8;
+    }
+
+    private int Wrap(int i, int size)
+    {
+        if ((uint)i < (uint)size) return i;
+        switch (WrapMode)
+        {
+            case TextureWrapMode.Clamp:
+                return Math.Clamp(i, 0, size - 1);
+            case TextureWrapMode.Mirror:
+                int m = Modulo(i, 2 * size);
+                return m < size ? m : 2 * size - 1 - m;
+            default:
+                return Modulo(i, size);
+        }
+    }
+
+    private static int Modulo(int i, int n) => ((i % n) + n) % n;
+
+    private void CheckBlock(PixelRect block)
+    {
+        if (block.IsEmpty || block.X < 0 || block.Y < 0 || block.XMax > Width || block.YMax > Height)
+            throw new ArgumentOutOfRangeException(nameof(block), block, $"Not inside the {Width}×{Height} texture '{Name}'");
+    }
+
+    private static byte[] NewPixels(int width, int height)
+    {
+        CheckSize(width, height);
+        return new byte[width * height * BytesPerPixel];
+    }
+
+    private static void CheckSize(int width, int height)
+    {
+        if (width <= 0 || height <= 0 || (long)width * height * BytesPerPixel > Array.MaxLength)
+            throw new ArgumentOutOfRangeException(nameof(width), $"Bad texture size {width}×{height}");
+    }
+}

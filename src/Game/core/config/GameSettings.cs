@@ -1,0 +1,5 @@
+/// <summary>Game-wide settings record of <see cref="GameConfig"/>; it has none yet.</summary>
+[Serializable]
+public class GameSettings
+{
+}

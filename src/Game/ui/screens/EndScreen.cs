@@ -1,0 +1,4 @@
+/// <summary>The screen of the End steps.</summary>
+public class EndScreen : UIScreen
+{
+}

@@ -1,0 +1,4 @@
+/// <summary>The screen of the design steps.</summary>
+public class GameScreen : UIScreen
+{
+}

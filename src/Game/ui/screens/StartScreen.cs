@@ -1,0 +1,4 @@
+/// <summary>The screen of the Start steps.</summary>
+public class StartScreen : UIScreen
+{
+}

@@ -1,0 +1,33 @@
+using Kitroom.Engine.Diagnostics;
+using Kitroom.Engine.Scene;
+
+/// <summary>
+/// A step panel: the user-interface half of a screen step. Completing it climbs synchronously to the
+/// sequencer, so when <see cref="CompleteStep"/> returns the next step is normally already shown.
+/// </summary>
+public class UIScreenStep : Component
+{
+    // Past the first design steps every completion may show an advert.
+    private const int LastStepWithoutInterstitial = 3;
+
+    public event Action<UIScreenStep>? OnCompleteStep;
+
+    /// <summary>Editor setting; names the step in analytics.</summary>
+    public string StepName = "";
+
+    public int stepIndex;
+
+    public virtual void InitStep() { }
+
+    public virtual void ShowStep() => SceneObject.SetActive(true);
+
+    public virtual void HideStep() => SceneObject.SetActive(false);
+
+    public virtual void CompleteStep()
+    {
+        OnCompleteStep?.Invoke(this);
+        // Read after the hand-over: the index of the step now shown.
+        int index = ScreenStepManager.Instance.m_iCurrentStepIndex;
+        if (index > LastStepWithoutInterstitial) Log.Info("Showing Interstitial" + index);
+    }
+}

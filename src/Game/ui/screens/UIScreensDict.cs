@@ -1,0 +1,4 @@
+/// <summary>The screen of each screen type, as the editor stores it.</summary>
+public class UIScreensDict : SerializedDictionary<UIScreenType, UIScreen>
+{
+}

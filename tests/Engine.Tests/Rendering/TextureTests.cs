@@ -1,0 +1,250 @@
+using System.Numerics;
+using Kitroom.Engine.Mathematics;
+using Kitroom.Engine.Rendering;
+using SkiaSharp;
+
+namespace Kitroom.Engine.Tests.Rendering;
+
+public class TextureTests
+{
+    private static readonly Color Red = Color.FromBytes(255, 0, 0);
+    private static readonly Color HalfOrange = Color.FromBytes(200, 100, 50, 128);
+
+    /// <summary>A 4×3 texture whose every pixel is different, with a half-transparent corner.</summary>
+    private static Texture2D Fixture()
+    {
+        var t = new Texture2D(4, 3, "fixture");
+        for (int y = 0; y < 3; y++)
+            for (int x = 0; x < 4; x++)
+                t.SetPixel(x, y, Color.FromBytes((byte)(x * 60), (byte)(y * 100), (byte)(10 + x + y)));
+        t.SetPixel(0, 0, Red);
+        t.SetPixel(3, 2, HalfOrange);
+        return t;
+    }
+
+    [Fact]
+    public void Pixel_zero_zero_is_the_bottom_left_in_storage_in_skia_and_after_png()
+    {
+        var t = Fixture();
+
+        Assert.Equal(Red, t.GetPixels()[0]);
+        Assert.Equal([255, 0, 0, 255], t.RawPixels[..4].ToArray());
+        using (var bitmap = t.ToSkBitmap())
+        {
+            Assert.Equal(new SKColor(255, 0, 0), bitmap.GetPixel(0, t.Height - 1));
+        }
+
+        using var decoded = SKBitmap.Decode(t.EncodeToPNG());
+        Assert.Equal(new SKColor(255, 0, 0), decoded.GetPixel(0, decoded.Height - 1));
+
+        var back = new Texture2D(1, 1);
+        Assert.True(back.LoadImage(t.EncodeToPNG()));
+        Assert.Equal((4, 3), (back.Width, back.Height));
+        Assert.Equal(t.RawPixels.ToArray(), back.RawPixels.ToArray());
+    }
+
+    [Fact]
+    public void Skia_bitmaps_come_in_and_go_out_the_right_way_up_and_unpremultiplied()
+    {
+        using var drawn = new SKBitmap(new SKImageInfo(8, 8, SKColorType.Bgra8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(drawn))
+        {
+            canvas.Clear(SKColors.Transparent);
+            using var paint = new SKPaint { Color = new SKColor(200, 100, 50, 128) };
+            canvas.DrawRect(0, 0, 8, 2, paint); // the top two rows, in Skia's top-down space
+        }
+
+        var t = Texture2D.FromSkBitmap(drawn, "drawn");
+
+        var top = t.GetPixel(3, 7);
+        Assert.InRange(top.R8, 198, 202);
+        Assert.InRange(top.G8, 98, 102);
+        Assert.InRange(top.B8, 48, 52);
+        Assert.Equal(128, top.A8);
+        Assert.Equal(Color.Clear, t.GetPixel(3, 0));
+        using var again = t.ToSkBitmap();
+        var (was, now) = (drawn.GetPixel(3, 0), again.GetPixel(3, 0));
+        Assert.True(Math.Abs(was.Red - now.Red) <= 2 && Math.Abs(was.Green - now.Green) <= 2 && was.Alpha == now.Alpha, $"{was} became {now}");
+        Assert.Equal(0, again.GetPixel(3, 7).Alpha);
+    }
+
+    [Fact]
+    public void Jpeg_at_quality_75_comes_back_close_and_quality_changes_the_file()
+    {
+        var t = new Texture2D(64, 64);
+        var colors = new Color[64 * 64];
+        for (int y = 0; y < 64; y++)
+            for (int x = 0; x < 64; x++)
+                colors[y * 64 + x] = new Color(x / 63f, y / 63f, 0.5f, 0.3f);
+        t.SetPixels(colors);
+
+        var jpeg = t.EncodeToJPG();
+        var back = new Texture2D(1, 1);
+        Assert.True(back.LoadImage(jpeg));
+
+        double totalError = 0;
+        int worst = 0;
+        for (int i = 0; i < t.RawPixels.Length; i += 4)
+        {
+            for (int c = 0; c < 3; c++)
+            {
+                int d = Math.Abs(t.RawPixels[i + c] - back.RawPixels[i + c]);
+                totalError += d;
+                worst = Math.Max(worst, d);
+            }
+            Assert.Equal(255, back.RawPixels[i + 3]); // JPEG keeps no alpha; colours are not darkened by it
+        }
+        Assert.True(totalError / (64 * 64 * 3) < 2.0, $"mean error {totalError / (64 * 64 * 3)}");
+        Assert.True(worst <= 16, $"worst error {worst}");
+        Assert.True(t.EncodeToJPG(95).Length > t.EncodeToJPG(20).Length);
+    }
+
+    public static TheoryData<string, byte[]> BadImages()
+    {
+        var png = Fixture().EncodeToPNG();
+        return new()
+        {
+            { "empty", [] },
+            { "not an image", "definitely not a picture"u8.ToArray() },
+            { "png signature only", png[..8] },
+            { "truncated png", png[..(png.Length / 2)] },
+            { "truncated jpeg", Fixture().EncodeToJPG()[..40] },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(BadImages))]
+    public void Bad_image_bytes_return_false_and_leave_the_texture_alone(string what, byte[] data)
+    {
+        var t = Fixture();
+        var before = t.RawPixels.ToArray();
+        int version = t.Version;
+        t.ClearDirty();
+
+        Assert.False(t.LoadImage(data), what);
+
+        Assert.Equal((4, 3), (t.Width, t.Height));
+        Assert.Equal(version, t.Version);
+        Assert.True(t.DirtyRect.IsEmpty);
+        Assert.Equal(before, t.RawPixels.ToArray());
+    }
+
+    [Fact]
+    public void Every_change_bumps_the_version_and_grows_the_dirty_rect()
+    {
+        var t = new Texture2D(10, 8);
+        Assert.Equal(t.Bounds, t.DirtyRect); // never uploaded yet
+        t.ClearDirty();
+        Assert.True(t.DirtyRect.IsEmpty);
+
+        int v = t.Version;
+        t.SetPixel(2, 3, Red);
+        Assert.Equal(v + 1, t.Version);
+        Assert.Equal(new PixelRect(2, 3, 1, 1), t.DirtyRect);
+
+        t.SetPixel(5, 1, Red);
+        Assert.Equal(PixelRect.FromMinMax(2, 1, 6, 4), t.DirtyRect);
+
+        v = t.Version;
+        t.SetPixel(10, 0, Red);
+        t.SetPixel(-1, 0, Red);
+        t.MarkDirty(new PixelRect(20, 20, 5, 5));
+        Assert.Equal(v, t.Version);
+
+        t.SetPixels(new PixelRect(7, 6, 2, 2), [Red, Red, Red, Red]);
+        Assert.Equal(PixelRect.FromMinMax(2, 1, 9, 8), t.DirtyRect);
+        Assert.Equal(Red, t.GetPixel(8, 7));
+
+        t.ClearDirty();
+        t.MarkDirty(new PixelRect(-3, -3, 5, 5));
+        Assert.Equal(new PixelRect(0, 0, 2, 2), t.DirtyRect);
+
+        t.ClearDirty();
+        v = t.Version;
+        t.Fill(HalfOrange);
+        Assert.Equal(t.Bounds, t.DirtyRect);
+        Assert.True(t.Version > v);
+        Assert.All(t.GetPixels(), c => Assert.Equal(HalfOrange, c));
+
+        t.ClearDirty();
+        v = t.Version;
+        t.Resize(3, 2);
+        Assert.Equal(new PixelRect(0, 0, 3, 2), t.DirtyRect);
+        Assert.True(t.Version > v);
+        Assert.All(t.GetPixels(), c => Assert.Equal(Color.Clear, c));
+
+        t.ClearDirty();
+        v = t.Version;
+        Assert.True(t.LoadImage(Fixture().EncodeToPNG()));
+        Assert.Equal(new PixelRect(0, 0, 4, 3), t.DirtyRect);
+        Assert.True(t.Version > v);
+    }
+
+    [Fact]
+    public void Block_reads_and_writes_are_bottom_row_first()
+    {
+        var t = Fixture();
+        var block = t.GetPixels(new PixelRect(1, 1, 2, 2));
+        Assert.Equal([t.GetPixel(1, 1), t.GetPixel(2, 1), t.GetPixel(1, 2), t.GetPixel(2, 2)], block);
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => t.GetPixels(new PixelRect(3, 0, 2, 1)));
+        Assert.Throws<ArgumentException>(() => t.SetPixels(new PixelRect(0, 0, 2, 2), [Red]));
+    }
+
+    // 2×2 fixture: bottom row black, white; top row red, blue.
+    public static TheoryData<TextureWrapMode, float, float, float[]> BilinearCases() => new()
+    {
+        { TextureWrapMode.Clamp, 0.25f, 0.25f, [0, 0, 0, 1] },        // bottom-left centre
+        { TextureWrapMode.Clamp, 0.75f, 0.75f, [0, 0, 1, 1] },        // top-right centre
+        { TextureWrapMode.Clamp, 0.5f, 0.5f, [0.5f, 0.25f, 0.5f, 1] }, // all four alike
+        { TextureWrapMode.Clamp, 0.5f, 0.25f, [0.5f, 0.5f, 0.5f, 1] }, // between black and white
+        { TextureWrapMode.Clamp, 0f, 0f, [0, 0, 0, 1] },               // clamped at the corner
+        { TextureWrapMode.Repeat, 0f, 0.25f, [0.5f, 0.5f, 0.5f, 1] },  // wraps to the white on the right
+        { TextureWrapMode.Repeat, 1.25f, 0.25f, [0, 0, 0, 1] },        // one whole tile further
+    };
+
+    [Theory]
+    [MemberData(nameof(BilinearCases))]
+    public void Bilinear_sampling_of_a_two_by_two_texture(TextureWrapMode wrap, float u, float v, float[] expected)
+    {
+        var t = new Texture2D(2, 2) { WrapMode = wrap };
+        t.SetPixels([Color.Black, Color.White, Color.Red, Color.Blue]);
+
+        var c = t.GetPixelBilinear(u, v);
+
+        Assert.Equal(expected, [c.R, c.G, c.B, c.A], new ToleranceComparer(1e-5f));
+    }
+
+    [Theory]
+    [InlineData(TextureWrapMode.Repeat, -1, 4, 3)]
+    [InlineData(TextureWrapMode.Clamp, -1, 4, 0)]
+    [InlineData(TextureWrapMode.Clamp, 9, 4, 3)]
+    [InlineData(TextureWrapMode.Mirror, -1, 4, 0)]
+    [InlineData(TextureWrapMode.Mirror, 5, 4, 2)]
+    public void Pixels_outside_follow_the_wrap_mode(TextureWrapMode wrap, int x, int width, int expectedX)
+    {
+        var t = new Texture2D(width, 1) { WrapMode = wrap };
+        for (int i = 0; i < width; i++) t.SetPixel(i, 0, Color.FromBytes((byte)(i * 50), 0, 0));
+
+        Assert.Equal(t.GetPixel(expectedX, 0), t.GetPixel(x, 0));
+    }
+
+    [Fact]
+    public void A_sprite_maps_its_pixel_rect_to_texture_coordinates()
+    {
+        var t = new Texture2D(200, 100, "atlas");
+        var s = Sprite.Create(t, new PixelRect(50, 25, 100, 50), new Vector2(0.5f, 0f), 50f);
+
+        Assert.Equal(new Vector2(0.25f, 0.25f), s.UvMin);
+        Assert.Equal(new Vector2(0.75f, 0.75f), s.UvMax);
+        Assert.Equal(new Vector2(2f, 1f), s.WorldSize);
+        Assert.Equal("atlas", s.Name);
+        Assert.Throws<ArgumentOutOfRangeException>(() => Sprite.Create(t, new PixelRect(150, 0, 100, 10), Vector2.Zero));
+    }
+
+    private sealed class ToleranceComparer(float tolerance) : IEqualityComparer<float>
+    {
+        public bool Equals(float a, float b) => MathF.Abs(a - b) <= tolerance;
+        public int GetHashCode(float value) => 0;
+    }
+}

@@ -1,0 +1,149 @@
+using Kitroom.Engine.Diagnostics;
+using Kitroom.Engine.Scene;
+using Kitroom.Engine.UI;
+
+namespace Kitroom.Engine.Tests.UI;
+
+public class PointerEventTests : UIFixture
+{
+    private readonly List<string> m_Log = new();
+    private readonly Canvas m_Canvas;
+
+    public PointerEventTests() => m_Canvas = NewCanvas();
+
+    private Image Tappable(string name, Transform parent, float x, float y, float w, float h)
+    {
+        var image = Panel(name, parent, x, y, w, h);
+        image.SceneObject.AddComponent<TapLog>().Into = m_Log;
+        return image;
+    }
+
+    [Fact]
+    public void A_tap_on_a_child_bubbles_to_the_first_handler_above_it()
+    {
+        var button = Tappable("Button", m_Canvas.Transform, 100, 100, 400, 200);
+        Panel("Label", button.Transform, 10, 10, 100, 50);
+        Panel("Icon", button.Transform, 200, 10, 100, 50);
+
+        Tap(120, 120);
+        // Pressed on the label, released on the icon: the same button, so still a tap.
+        Driver.PointerDown(120, 120);
+        Step();
+        Driver.DragTo(250, 120);
+        Step();
+        Driver.PointerUp();
+        Step();
+
+        Assert.Equal(["down:Button", "up:Button", "click:Button", "down:Button", "up:Button", "click:Button"], m_Log);
+    }
+
+    [Fact]
+    public void The_release_goes_to_the_pressed_element_and_a_release_elsewhere_is_no_tap()
+    {
+        Tappable("A", m_Canvas.Transform, 0, 0, 300, 300);
+        Tappable("B", m_Canvas.Transform, 500, 0, 300, 300);
+
+        Driver.PointerDown(100, 100);
+        Step();
+        Driver.DragTo(600, 100);
+        Step();
+        Driver.PointerUp();
+        Step();
+
+        Assert.Equal(["down:A", "up:A"], m_Log);
+    }
+
+    [Fact]
+    public void A_drag_goes_to_the_drag_handler_above_and_cancels_the_tap()
+    {
+        var strip = Panel("Strip", m_Canvas.Transform, 0, 0, 1080, 300);
+        strip.SceneObject.AddComponent<DragLog>().Into = m_Log;
+        Tappable("Cell", strip.Transform, 100, 0, 200, 300);
+
+        Driver.PointerDown(150, 100);
+        Step();
+        Driver.DragTo(150 + UIEvents.DragThreshold - 1, 100);
+        Step();
+        Assert.Equal(["down:Cell"], m_Log);
+
+        Driver.DragTo(190, 100);
+        Step();
+        Driver.DragTo(240, 100);
+        Step();
+        Step();
+        Driver.PointerUp();
+        Step();
+
+        Assert.Equal(["down:Cell", "begin:Strip", "drag:Strip", "drag:Strip", "up:Cell", "end:Strip"], m_Log);
+    }
+
+    [Fact]
+    public void Movement_without_a_drag_handler_still_taps()
+    {
+        Tappable("Button", m_Canvas.Transform, 0, 0, 500, 500);
+
+        Driver.PointerDown(100, 100);
+        Step();
+        Driver.DragTo(300, 100);
+        Step();
+        Driver.PointerUp();
+        Step();
+
+        Assert.Equal(["down:Button", "up:Button", "click:Button"], m_Log);
+    }
+
+    [Fact]
+    public void Presses_outside_the_interface_and_disabled_handlers_are_ignored()
+    {
+        var button = Tappable("Button", m_Canvas.Transform, 0, 0, 500, 500);
+        var parent = button.SceneObject.AddComponent<TapLog>();
+        parent.Into = m_Log;
+        parent.Enabled = false;
+
+        Tap(800, 800);
+        Assert.Empty(m_Log);
+
+        button.SceneObject.GetComponent<TapLog>()!.Enabled = false;
+        Tap(100, 100);
+        Assert.Empty(m_Log);
+    }
+
+    [Fact]
+    public void A_handler_that_throws_is_reported_and_the_gesture_goes_on()
+    {
+        var thrower = Panel("Thrower", m_Canvas.Transform, 0, 0, 500, 500).SceneObject.AddComponent<Thrower>();
+        thrower.SceneObject.AddComponent<TapLog>().Into = m_Log;
+        var sink = new CaptureLogSink();
+        Log.AddSink(sink);
+        try
+        {
+            Tap(100, 100);
+        }
+        finally
+        {
+            Log.RemoveSink(sink);
+        }
+
+        Assert.Equal(["down:Thrower", "up:Thrower", "click:Thrower"], m_Log);
+        Assert.Equal(1, sink.Count(LogLevel.Error));
+    }
+
+    [Fact]
+    public void The_pointer_is_over_the_interface_only_above_a_raycast_target()
+    {
+        Panel("Panel", m_Canvas.Transform, 0, 0, 500, 500);
+
+        Driver.MoveTo(new System.Numerics.Vector2(100, 100));
+        Step();
+        Assert.True(UIEvents.IsPointerOverUI());
+
+        Driver.MoveTo(new System.Numerics.Vector2(700, 100));
+        Step();
+        Assert.False(UIEvents.IsPointerOverUI());
+    }
+
+    private sealed class Thrower : Component, IPointerDownHandler
+    {
+        public void OnPointerDown(PointerEventData eventData) => throw new InvalidOperationException("boom");
+    }
+}

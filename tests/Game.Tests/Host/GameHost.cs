@@ -1,0 +1,63 @@
+using Kitroom.Content;
+using Kitroom.Content.Autoplay;
+using Kitroom.Engine.Rendering;
+using Kitroom.Engine.Scene;
+using Kitroom.Engine.Storage;
+
+namespace Kitroom.Game.Tests.Host;
+
+/// <summary>
+/// The game scene headless: content registered, an in-memory save, and a finger that taps elements where
+/// they are drawn on a 1080 × 1920 screen. Tests read like the game: tap validate, step, look at the step shown.
+/// </summary>
+public abstract class GameHost : GameWorld
+{
+    protected GameHost()
+    {
+        Screen.SetSize(1080, 1920);
+        ContentRegistry.Register();
+    }
+
+    /// <summary>A save in which the first level was played and <paramref name="levelCounter"/> levels are complete.</summary>
+    public void GivenSave(bool firstTime, int levelCounter = 0)
+    {
+        PrefStore.SetInt("FirstTime", firstTime ? 1 : 0);
+        PrefStore.SetInt("LevelCounter", levelCounter);
+    }
+
+    /// <summary>Builds the game scene and runs its first frame, in which the sequencer shows its first step.</summary>
+    public void LoadGame()
+    {
+        SceneManager.LoadImmediately(1);
+        Step();
+    }
+
+    public ScreenStepManager Sequencer => ScreenStepManager.Instance;
+
+    public int ShownIndex => Sequencer.m_iCurrentStepIndex;
+
+    /// <summary>The panel on screen now, or null.</summary>
+    public UIScreenStep? ShownPanel =>
+        Sequencer.UIScreenManager.currentScreen?.stepManager.currentStep is { SceneObject.ActiveInHierarchy: true } panel ? panel : null;
+
+    public string? ShownStep => ShownPanel?.StepName;
+
+    public int IndexOf(string stepName) => Sequencer.screenSteps.FindIndex(s => s.uiScreenStep?.StepName == stepName);
+
+    public UIScreenStep Panel(string stepName) => Sequencer.screenSteps[IndexOf(stepName)].uiScreenStep!;
+
+    /// <summary>Presses on the element's centre and releases a frame later, as a finger would.</summary>
+    public void Tap(SceneObject element)
+    {
+        var at = PlayerAction.ScreenCentre(element);
+        Input.PointerDown(at.X, at.Y);
+        Input.PointerUp();
+        Step(2);
+    }
+
+    /// <summary>Taps the button of the panel shown.</summary>
+    public void TapValidate() => Tap(ButtonOf(ShownPanel ?? throw new InvalidOperationException("No panel is shown")).SceneObject);
+
+    public static UIButton ButtonOf(UIScreenStep panel) =>
+        panel.GetComponentInChildren<UIButton>(includeInactive: true) ?? throw new InvalidOperationException(panel.StepName + " has no button");
+}

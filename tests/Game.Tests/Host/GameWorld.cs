@@ -1,0 +1,51 @@
+using Kitroom.Engine.Diagnostics;
+using Kitroom.Engine.Input;
+using Kitroom.Engine.Scene;
+using Kitroom.Engine.Storage;
+using Kitroom.Engine.Timing;
+
+namespace Kitroom.Game.Tests.Host;
+
+/// <summary>
+/// An empty world for each test: fresh in-memory store, captured log, a scripted pointer and keyboard,
+/// and frames stepped at 60 per second.
+/// </summary>
+public abstract class GameWorld : IDisposable
+{
+    public const double Frame = 1.0 / 60.0;
+
+    public readonly InputDriver Input = new();
+    public readonly CaptureLogSink Logged = new();
+    public MemoryPrefBackend Store { get; private set; } = new();
+
+    protected GameWorld()
+    {
+        GameLoop.Reset();
+        SceneManager.ClearRegistrations();
+        PrefStore.Open(Store);
+        Log.ClearSinks();
+        Log.AddSink(Logged);
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++) GameLoop.Tick(Frame, Input.NextFrame());
+    }
+
+    public void StepSeconds(double seconds) => Step((int)Math.Ceiling(seconds / Frame - 1e-9));
+
+    /// <summary>Quits and starts the game again on the same save.</summary>
+    public void RestartStore()
+    {
+        PrefStore.Close();
+        PrefStore.Open(Store);
+    }
+
+    public virtual void Dispose()
+    {
+        GameLoop.Reset();
+        PrefStore.Close();
+        Log.ClearSinks();
+        GC.SuppressFinalize(this);
+    }
+}
