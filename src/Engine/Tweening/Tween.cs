@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kitroom.Engine.Mathematics;
+using Kitroom.Engine.Rendering;
 using Kitroom.Engine.Scene;
 
 namespace Kitroom.Engine.Tweening;
@@ -25,8 +26,10 @@ namespace Kitroom.Engine.Tweening;
 /// (Euler degrees; <see cref="RotateMode.FastBeyond360"/> for full turns), <see cref="Scale(Transform, Vector3, float)"/>,
 /// <see cref="PunchScale"/>, <see cref="PunchPosition"/>, <see cref="PunchRotation"/>, <see cref="ShakePosition(Transform, float, float, int)"/>,
 /// <see cref="ShakeRotation(Transform, float, float, int)"/>; user-interface rectangles: <see cref="AnchoredMove"/>.</item>
-/// <item>Widgets through small interfaces, so the package knows no widget: <see cref="Fill"/> (<see cref="IFillTarget"/>),
-/// <see cref="Color(IColorTarget, Mathematics.Color, float)"/> and <see cref="Fade"/> (<see cref="IColorTarget"/>).</item>
+/// <item>Widgets through small interfaces, so the package knows no widget: <see cref="Fill"/> (<see cref="IFillTarget"/>:
+/// filled images), <see cref="Color(IColorTarget, Mathematics.Color, float)"/> and <see cref="Fade"/> (<see cref="IColorTarget"/>:
+/// images, labels and every other graphic).</item>
+/// <item>Rendering: <see cref="FieldOfView"/> of a camera, <see cref="Color(Material, Mathematics.Color, float, string)"/> of a material.</item>
 /// <item>Values: <see cref="Value"/> reports a float each frame; <see cref="To(Func{float}, Action{float}, float, float)"/>
 /// animates anything with a getter and a setter.</item>
 /// <item>Settings (<see cref="TweenSettings"/>): <c>SetEase</c> (default <see cref="Ease.OutQuad"/>), <c>SetDelay</c>,
@@ -106,6 +109,15 @@ public static class Tween
 
     public static Tweener ShakeRotation(Transform target, float duration, float strength = 90f, int vibrato = 10) =>
         ShakeRotation(target, duration, new Vector3(strength), vibrato);
+
+    /// <summary>Zooms a perspective camera to a field of view of <paramref name="to"/> degrees.</summary>
+    public static Tweener FieldOfView(Camera camera, float to, float duration) =>
+        Start(new ValueTweener<float>(camera, duration, () => camera.FieldOfView, v => camera.FieldOfView = v, to, Lerp));
+
+    /// <summary>Blends a material's colour property (its main colour by default), alpha included.</summary>
+    public static Tweener Color(Material material, Color to, float duration, string property = Material.ColorProperty) =>
+        Start(new ValueTweener<Color>(material, duration, () => material.GetColor(property), c => material.SetColor(property, c),
+            to, Mathematics.Color.LerpUnclamped));
 
     /// <summary>Fills a bar or a radial image to <paramref name="to"/> (0..1).</summary>
     public static Tweener Fill(IFillTarget target, float to, float duration) =>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kitroom.Engine.Mathematics;
+using Kitroom.Engine.Rendering;
 using Kitroom.Engine.Scene;
 using Kitroom.Engine.Timing;
 using Kitroom.Engine.Tweening;
@@ -207,6 +208,20 @@ public class TweenTests : WorldFixture
         Tween.Color(gauge, Color.Blue, 0.25f);
         StepSeconds(0.3);
         Assert.Equal(Color.Blue, gauge.Color);
+    }
+
+    [Fact]
+    public void Cameras_zoom_and_materials_recolour()
+    {
+        var camera = new SceneObject("camera").AddComponent<Camera>();
+        var material = new Material(Shader.Find("Standard"));
+        Tween.FieldOfView(camera, 40f, 0.25f);
+        Tween.Color(material, Color.Green, 0.25f);
+        Tween.Color(material, Color.Blue, 0.25f, "_EmissionColor");
+        StepSeconds(0.3);
+        Assert.Equal(40f, camera.FieldOfView);
+        Assert.Equal(Color.Green, material.Color);
+        Assert.Equal(Color.Blue, material.GetColor("_EmissionColor"));
     }
 
     [Fact]
