@@ -3,8 +3,10 @@ using BrannicLibrary.Core;
 using BrannicLibrary.Core.Actions;
 using BrannicLibrary.Core.EasingTools;
 using Kitroom.Engine.Mathematics;
+using Kitroom.Engine.Rendering;
 using Kitroom.Engine.Scene;
 using Kitroom.Engine.Timing;
+using Kitroom.Engine.UI;
 
 namespace Kitroom.Game.Tests.StudioLibrary;
 
@@ -94,6 +96,46 @@ public class TimingModelTests : StudioWorld
         public override void Disturb() => m_Last = -5f;
     }
 
+    private sealed class ImageColour : Family
+    {
+        private readonly Image m_Image = SceneObject.CreateUI("t").AddComponent<Image>();
+        public ImageColour() => m_Image.Color = new Color(0, 0, 0, 0);
+        public override IBrannicOperation Build(float d, float delay, EaseMethod? e, Action done) =>
+            new ColorImageUI(m_Image, new Color(1, 0.5f, 0.25f, 1), d, delay, e, done);
+        public override float Progress => m_Image.Color.A;
+        public override void Disturb() => m_Image.Color = new Color(0, 0, 0, -0.5f);
+    }
+
+    private sealed class LabelColour : Family
+    {
+        private readonly Label m_Label = SceneObject.CreateUI("t").AddComponent<Label>();
+        public LabelColour() => m_Label.Color = new Color(1, 1, 1, 0);
+        public override IBrannicOperation Build(float d, float delay, EaseMethod? e, Action done) =>
+            new ColorImageUI(m_Label, new Color(1, 1, 1, 1), d, delay, e, done);
+        public override float Progress => m_Label.Color.A;
+        public override void Disturb() => m_Label.Color = new Color(1, 1, 1, -0.5f);
+    }
+
+    private sealed class MaterialColour : Family
+    {
+        private readonly MeshRenderer m_Renderer = new SceneObject("t").AddComponent<MeshRenderer>();
+        public MaterialColour() => m_Renderer.SharedMaterial = new Material(Shader.Standard) { Color = Color.Black };
+        public override IBrannicOperation Build(float d, float delay, EaseMethod? e, Action done) =>
+            new ColorMaterial(m_Renderer.Transform, new Color(1, 1, 1, 1), d, delay, e, done);
+        public override float Progress => m_Renderer.Material!.Color.R;
+        public override void Disturb() => m_Renderer.Material!.Color = new Color(-0.5f, 0, 0);
+    }
+
+    private sealed class Filling : Family
+    {
+        private readonly Image m_Image = SceneObject.CreateUI("t").AddComponent<Image>();
+        public override IBrannicOperation Build(float d, float delay, EaseMethod? e, Action done) =>
+            new FillImageUI(m_Image, 0f, 1f, d, delay, e, done);
+        public override float Progress => m_Image.FillAmount;
+        // The image keeps its fill in 0..1, so "elsewhere" is its far end.
+        public override void Disturb() => m_Image.FillAmount = 0.75f;
+    }
+
     private static float Angle(Quaternion q) => 2f * MathF.Acos(Math.Clamp(MathF.Abs(q.W), 0f, 1f)) * 180f / MathF.PI;
 
     public static TheoryData<string> Families => new(s_Families.Keys);
@@ -108,6 +150,10 @@ public class TimingModelTests : StudioWorld
         ["Rotation"] = () => new WorldTurn(),
         ["RotationUI"] = () => new ScreenTurn(),
         ["Interpolation"] = () => new Reported(),
+        ["ColorImageUI on an image"] = () => new ImageColour(),
+        ["ColorImageUI on a label"] = () => new LabelColour(),
+        ["ColorMaterial"] = () => new MaterialColour(),
+        ["FillImageUI"] = () => new Filling(),
     };
 
     private readonly List<int> m_Completions = [];
