@@ -9,9 +9,10 @@ namespace Kitroom.Engine.UI;
 /// Lets the player drag a content rectangle inside a viewport (this element unless set), horizontally,
 /// vertically or both. With <see cref="Clamped"/> the content never uncovers the viewport's edges; with
 /// <see cref="Inertia"/> it glides on after a release and slows down by <see cref="DecelerationRate"/> per
-/// second. Drags that start on a child (a cell that is a button) bubble up to here; the child gets no tap.
+/// second; a press on it catches the content. Drags that start on a child (a cell that is a button) bubble up
+/// to here; the child gets no tap.
 /// </summary>
-public sealed class ScrollRect : Component, IPointerDownHandler, IDragHandler
+public sealed class ScrollRect : Component, IDragHandler
 {
     private Vector2 m_PointerStart;
     private Vector2 m_ContentStart;
@@ -65,8 +66,6 @@ public sealed class ScrollRect : Component, IPointerDownHandler, IDragHandler
 
     public void StopMovement() => Velocity = Vector2.Zero;
 
-    public void OnPointerDown(PointerEventData eventData) => StopMovement();
-
     public void OnBeginDrag(PointerEventData eventData)
     {
         if (Content == null) return;
@@ -100,6 +99,8 @@ public sealed class ScrollRect : Component, IPointerDownHandler, IDragHandler
     {
         if (Content == null) return;
         float dt = Time.UnscaledDeltaTime;
+        // A press anywhere on the strip, a cell included, catches the gliding content.
+        if (!m_Dragging && UIEvents.CurrentGesture is { PressTarget: { } pressed } && pressed.Transform.IsChildOf(Transform)) StopMovement();
         var position = Content.AnchoredPosition;
         if (!m_Dragging && Velocity != Vector2.Zero && dt > 0f)
         {
