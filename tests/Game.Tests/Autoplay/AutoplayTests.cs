@@ -53,12 +53,15 @@ public sealed class AutoplayTests : GameHost
     {
         LoadGame();
         GameHost.ButtonOf(Panel("Texture")).interactable = false;
+        double shownAt = double.NaN;
+        m_Driver.StepShown += (index, _) => { if (index == 5) shownAt = Kitroom.Engine.Timing.Time.Elapsed; };
 
-        PlayUntil(() => false, maxSeconds: 90);
+        PlayUntil(() => false, maxSeconds: 120);
 
         Assert.True(m_Driver.IsStuck);
         Assert.Equal("step 5 Texture (tap Validate)", m_Driver.StuckStep);
-        Assert.InRange(Kitroom.Engine.Timing.Time.Elapsed, 60.0, 62.0);
+        // Adverts may come and go before the step; the minute counts from the step's own appearance.
+        Assert.InRange(Kitroom.Engine.Timing.Time.Elapsed - shownAt, 60.0 - AutoplayDriver.ReactionSeconds, 60.5);
     }
 
     [Fact]
