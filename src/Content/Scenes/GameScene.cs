@@ -33,6 +33,7 @@ public static class GameScene
         var gameStepManager = sequencerObject.AddComponent<GameStepManager>();
         screens.uiScreens = canvas.Screens;
         sequencer.interactScreen = canvas.InteractScreen;
+        sequencer.blackScreen = canvas.BlackScreen;
         sequencer.timeToUnlockScreen = EndScreenSeconds;
         for (int i = 0; i < steps.Length; i++)
         {
