@@ -6,30 +6,28 @@ namespace Kitroom.Desktop;
 
 public static class Program
 {
-    public const int UsageError = 2;
-
     public static int Main(string[] args)
     {
         DesktopOptions options;
         try
         {
             options = OptionParser.Parse(args);
-            if (options.Headless && options.Screenshot != null) throw new OptionException("--screenshot needs a window, not --headless");
+            if (options.Headless && (options.Screenshot != null || options.ScreenshotDir != null))
+                throw new OptionException("screenshots need a window, not --headless");
         }
         catch (OptionException e)
         {
             Console.Error.WriteLine($"Kitroom: {e.Message}");
             Console.Error.WriteLine(OptionParser.Usage);
-            return UsageError;
+            return ExitCodes.Usage;
         }
         if (options.Help)
         {
             Console.WriteLine(OptionParser.Usage);
-            return 0;
+            return ExitCodes.Ok;
         }
 
         var session = new GameSession(options);
-        const int firstScene = 0;
-        return options.Headless ? new HeadlessRunner(session).Run(firstScene) : new WindowRunner(session).Run(firstScene);
+        return options.Headless ? new HeadlessRunner(session).Run() : new WindowRunner(session).Run();
     }
 }

@@ -77,6 +77,7 @@ internal sealed class GameSceneCanvas
 
         UiLayout.Text(UiLayout.TopBand("Title", o.Transform, 110f, 180f), step.Title, UiLayout.HeadingFont, 150f, s_Text);
         UiLayout.Text(UiLayout.TopBand("Hint", o.Transform, 290f, 80f), step.Hint, "OpenSans-Regular", 52f, s_Hint);
+        if (step.GameStep == GameStepKind.Intro) VibrationButton.Build(o.Transform);
         if (step.Button == null) return panel;
 
         var buttonObject = UiLayout.BottomBox(step.Button == "CLAIM" ? "Claim" : "Validate", o.Transform, 240f, s_ButtonSize);

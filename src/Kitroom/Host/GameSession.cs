@@ -1,3 +1,5 @@
+using Kitroom.Content;
+using Kitroom.Content.Autoplay;
 using Kitroom.Desktop.Options;
 using Kitroom.Engine.Diagnostics;
 using Kitroom.Engine.Input;
@@ -10,11 +12,15 @@ using Kitroom.Engine.Timing;
 namespace Kitroom.Desktop.Host;
 
 /// <summary>
-/// One run of the game, window or not: the data folder, the log, the store, the content and the frame
-/// loop. Disposing it quits cleanly: components hear of it and the store is flushed.
+/// One run of the game, window or not: the data folder, the log, the settings, the store, the content
+/// and the frame loop, and the autoplay when asked for. Disposing it quits cleanly: components hear of
+/// it, the analytics journal closes and the store is flushed.
 /// </summary>
 public sealed class GameSession : IDisposable
 {
+    /// <summary>The first scene: consent on a first run, then the game.</summary>
+    public const int FirstScene = 0;
+
     private bool m_Disposed;
 
     public GameSession(DesktopOptions options)
@@ -25,24 +31,58 @@ public sealed class GameSession : IDisposable
         Log.AddSink(new ConsoleLogSink());
         Log.AddSink(new FileLogSink(DataFolder.LogsPath(DataDir)));
         Rng.Seed(options.Seed ?? Environment.TickCount);
+
+        Settings = GameSettingsFile.Load(DataFolder.SettingsPath(DataDir)).WithOverrides(new SettingsOverrides
+        {
+            TimeEndpoint = options.TimeEndpoint,
+            WindowWidth = options.WindowWidth,
+            WindowHeight = options.WindowHeight,
+            AdsEnabled = options.NoAds ? false : null,
+        });
+        GameSettingsFile.Use(Settings);
+
         PrefStore.Open(new SqlitePrefBackend(DataFolder.PrefsPath(DataDir)));
+        AnalyticsJournal.Open(DataFolder.AnalyticsPath(DataDir));
         GameLoop.Reset();
-        Screen.SetSize(options.WindowWidth ?? DesktopOptions.DefaultWidth, options.WindowHeight ?? DesktopOptions.DefaultHeight);
+        Screen.SetSize(Settings.WindowWidth, Settings.WindowHeight);
+        ContentRegistry.Register();
+        if (options.Autoplay) Autoplay = new AutoplayDriver(Input);
         Log.Info("Kitroom started, data in {0}", DataDir);
     }
 
     public DesktopOptions Options { get; }
+    public GameSettingsFile Settings { get; }
     public string DataDir { get; }
     public InputDriver Input { get; } = new();
+    public AutoplayDriver? Autoplay { get; }
     public int FramesRun { get; private set; }
 
-    /// <summary>Loads the first scene that content registered.</summary>
-    public void Start(int firstScene) => SceneManager.LoadImmediately(firstScene);
+    public void Start() => SceneManager.LoadImmediately(FirstScene);
 
+    /// <summary>One frame of the game, then the autoplay's look at what it shows.</summary>
     public void Tick(double realDeltaSeconds)
     {
         GameLoop.Tick(realDeltaSeconds, Input.NextFrame());
         FramesRun++;
+        Autoplay?.Update();
+    }
+
+    /// <summary>Whether the run is over, and with which exit code: the frame budget, the levels asked for, or a stuck step.</summary>
+    public bool IsFinished(out int exitCode)
+    {
+        exitCode = 0;
+        if (Autoplay is { IsStuck: true })
+        {
+            Console.Error.WriteLine($"Kitroom: autoplay is stuck at {Autoplay.StuckStep}");
+            exitCode = ExitCodes.Stuck;
+            return true;
+        }
+        if (Autoplay != null && Options.Levels is int levels && Autoplay.CompletedLevels >= levels)
+        {
+            Log.Info("Autoplay completed {0} levels", Autoplay.CompletedLevels);
+            return true;
+        }
+        return Options.Frames is int n && FramesRun >= n;
     }
 
     public void Dispose()
@@ -50,7 +90,9 @@ public sealed class GameSession : IDisposable
         if (m_Disposed) return;
         m_Disposed = true;
         GameLoop.Quit();
+        Autoplay?.Dispose();
         GameLoop.Reset();
+        AnalyticsJournal.Close();
         PrefStore.Close();
         Log.Info("Kitroom stopped after {0} frames", FramesRun);
     }

@@ -10,16 +10,16 @@ internal sealed class HeadlessRunner
 
     public HeadlessRunner(GameSession session) => m_Session = session;
 
-    public int Run(int firstScene)
+    public int Run()
     {
         Console.CancelKeyPress += OnCancel;
         try
         {
-            m_Session.Start(firstScene);
-            var o = m_Session.Options;
-            while (!m_Stop && (o.Frames is not int n || m_Session.FramesRun < n))
+            m_Session.Start();
+            int code = ExitCodes.Ok;
+            while (!m_Stop && !m_Session.IsFinished(out code))
                 m_Session.Tick(Step);
-            return 0;
+            return code;
         }
         finally
         {

@@ -1,3 +1,4 @@
+using Kitroom.Desktop.Canvas;
 using Kitroom.Desktop.Host;
 using Kitroom.Engine.Diagnostics;
 using Kitroom.Engine.Rendering;
@@ -11,11 +12,12 @@ internal sealed class WindowRunner
 {
     private readonly GameSession m_Session;
     private int m_AppliedFrameRate = int.MinValue;
+    private string? m_PendingShot;
 
     public WindowRunner(GameSession session) => m_Session = session;
 
     /// <summary>Runs until the window closes, Escape is pressed, or the frame budget is spent; returns the exit code.</summary>
-    public int Run(int firstScene)
+    public int Run()
     {
         var o = m_Session.Options;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -23,19 +25,23 @@ internal sealed class WindowRunner
         Raylib.InitWindow(Screen.Width, Screen.Height, "Kitroom");
         Raylib.SetExitKey(KeyboardKey.Null);
         if (o.Fullscreen) Raylib.ToggleFullscreen();
+        var canvas = new CanvasRenderer();
         try
         {
-            m_Session.Start(firstScene);
-            return Loop();
+            m_Session.Start();
+            if (m_Session.Autoplay != null && o.ScreenshotDir != null)
+                m_Session.Autoplay.StepShown += (index, name) => m_PendingShot = StepShotPath(o.ScreenshotDir, index, name);
+            return Loop(canvas);
         }
         finally
         {
             m_Session.Dispose();
+            canvas.Dispose();
             Raylib.CloseWindow();
         }
     }
 
-    private int Loop()
+    private int Loop(CanvasRenderer canvas)
     {
         var o = m_Session.Options;
         while (!Raylib.WindowShouldClose())
@@ -45,18 +51,25 @@ internal sealed class WindowRunner
             Screen.SetSize(w, h);
             if (Raylib.IsKeyPressed(KeyboardKey.Escape)) break;
             GameLoop.SetFocus(Raylib.IsWindowFocused());
-            RaylibInput.Feed(m_Session.Input, h);
+            // Under autoplay the script is the only player: the real mouse would move its pointer away.
+            if (m_Session.Autoplay == null) RaylibInput.Feed(m_Session.Input, h);
 
             m_Session.Tick(Raylib.GetFrameTime());
 
-            bool last = o.Frames is int n && m_Session.FramesRun >= n;
+            bool last = m_Session.IsFinished(out int code);
             Raylib.BeginDrawing();
             Raylib.ClearBackground(new Color(24, 26, 34, 255));
+            canvas.Draw(w, h);
+            if (m_PendingShot != null)
+            {
+                SaveScreenshot(m_PendingShot);
+                m_PendingShot = null;
+            }
             if (last && o.Screenshot != null) SaveScreenshot(o.Screenshot);
             Raylib.EndDrawing();
-            if (last) break;
+            if (last) return code;
         }
-        return 0;
+        return ExitCodes.Ok;
     }
 
     private void ApplyFrameRate()
@@ -65,6 +78,14 @@ internal sealed class WindowRunner
         if (fps == m_AppliedFrameRate) return;
         m_AppliedFrameRate = fps;
         Raylib.SetTargetFPS(Math.Max(0, fps));
+    }
+
+    private int m_ShotCount;
+
+    private string StepShotPath(string dir, int index, string name)
+    {
+        var safe = new string(name.Select(c => char.IsLetterOrDigit(c) ? c : '-').ToArray());
+        return Path.Combine(dir, $"{++m_ShotCount:D3}-step{index:D2}-{safe}.png");
     }
 
     /// <summary>Reads the frame just drawn, before it is presented.</summary>

@@ -1,6 +1,6 @@
 using Kitroom.Desktop.Options;
 
-namespace Kitroom.Tests.Options;
+namespace Kitroom.Kitroom.Tests.Options;
 
 public class OptionParserTests
 {
