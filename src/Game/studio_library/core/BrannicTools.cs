@@ -28,57 +28,51 @@ public static class BrannicTools
 
     public static SequenceHandle? LocalPosition(Transform target, Vector3 endValue, float duration, float delay = 0f,
         BezierCurve? _bezierCurve = null, EaseMethod? _easeMethod = null, Action? onComplete = null) =>
-        Run(new Actions.LocalPosition(target, endValue, duration, delay, _bezierCurve, _easeMethod, onComplete));
+        Move(world: false, target, null, endValue, duration, delay, _bezierCurve, _easeMethod, onComplete);
 
     public static SequenceHandle? LocalPosition(Transform target, Vector3 startValue, Vector3 endValue, float duration, float delay = 0f,
         BezierCurve? _bezierCurve = null, EaseMethod? _easeMethod = null, Action? onComplete = null) =>
-        Run(new Actions.LocalPosition(target, endValue, duration, delay, _bezierCurve, _easeMethod, onComplete) { startValue = startValue });
+        Move(world: false, target, startValue, endValue, duration, delay, _bezierCurve, _easeMethod, onComplete);
 
     public static SequenceHandle? LocalPositionAdd(Transform target, Vector3 endValue, float duration, float delay = 0f,
         BezierCurve? _bezierCurve = null, EaseMethod? _easeMethod = null, Action? onComplete = null) =>
-        Run(new Actions.LocalPosition(target, endValue, duration, delay, _bezierCurve, _easeMethod, onComplete, isAdd: true));
+        Move(world: false, target, null, endValue, duration, delay, _bezierCurve, _easeMethod, onComplete, isAdd: true);
 
     public static SequenceHandle? Position(Transform target, Vector3 endValue, float duration, float delay = 0f,
         BezierCurve? _bezierCurve = null, EaseMethod? _easeMethod = null, Action? onComplete = null) =>
-        Run(new Actions.Position(target, endValue, duration, delay, _bezierCurve, _easeMethod, onComplete));
+        Move(world: true, target, null, endValue, duration, delay, _bezierCurve, _easeMethod, onComplete);
 
     public static SequenceHandle? Position(Transform target, Vector3 startValue, Vector3 endValue, float duration, float delay = 0f,
         BezierCurve? _bezierCurve = null, EaseMethod? _easeMethod = null, Action? onComplete = null) =>
-        Run(new Actions.Position(target, endValue, duration, delay, _bezierCurve, _easeMethod, onComplete) { startValue = startValue });
+        Move(world: true, target, startValue, endValue, duration, delay, _bezierCurve, _easeMethod, onComplete);
 
     public static SequenceHandle? PositionAdd(Transform target, Vector3 endValue, float duration, float delay = 0f,
         BezierCurve? _bezierCurve = null, EaseMethod? _easeMethod = null, Action? onComplete = null) =>
-        Run(new Actions.Position(target, endValue, duration, delay, _bezierCurve, _easeMethod, onComplete, isAdd: true));
+        Move(world: true, target, null, endValue, duration, delay, _bezierCurve, _easeMethod, onComplete, isAdd: true);
 
     public static SequenceHandle? LocalEuler(Transform target, Vector3 endValue, float duration, float delay = 0f,
         EaseMethod? _easeMethod = null, Action? onComplete = null) =>
-        Run(new LocalRotation(target, EulerAngles.ToQuaternion(endValue), duration, delay, _easeMethod, onComplete));
+        Turn(world: false, target, null, endValue, duration, delay, _easeMethod, onComplete);
 
     public static SequenceHandle? LocalEuler(Transform target, Vector3 startValue, Vector3 endValue, float duration, float delay = 0f,
         EaseMethod? _easeMethod = null, Action? onComplete = null) =>
-        Run(new LocalRotation(target, EulerAngles.ToQuaternion(endValue), duration, delay, _easeMethod, onComplete)
-        {
-            startValue = EulerAngles.ToQuaternion(startValue),
-        });
+        Turn(world: false, target, startValue, endValue, duration, delay, _easeMethod, onComplete);
 
     public static SequenceHandle? LocalEulerAdd(Transform target, Vector3 endValue, float duration, float delay = 0f,
         EaseMethod? _easeMethod = null, Action? onComplete = null) =>
-        Run(new LocalRotation(target, EulerAngles.ToQuaternion(endValue), duration, delay, _easeMethod, onComplete, isAdd: true));
+        Turn(world: false, target, null, endValue, duration, delay, _easeMethod, onComplete, isAdd: true);
 
     public static SequenceHandle? Euler(Transform target, Vector3 endValue, float duration, float delay = 0f,
         EaseMethod? _easeMethod = null, Action? onComplete = null) =>
-        Run(new Rotation(target, EulerAngles.ToQuaternion(endValue), duration, delay, _easeMethod, onComplete));
+        Turn(world: true, target, null, endValue, duration, delay, _easeMethod, onComplete);
 
     public static SequenceHandle? Euler(Transform target, Vector3 startValue, Vector3 endValue, float duration, float delay = 0f,
         EaseMethod? _easeMethod = null, Action? onComplete = null) =>
-        Run(new Rotation(target, EulerAngles.ToQuaternion(endValue), duration, delay, _easeMethod, onComplete)
-        {
-            startValue = EulerAngles.ToQuaternion(startValue),
-        });
+        Turn(world: true, target, startValue, endValue, duration, delay, _easeMethod, onComplete);
 
     public static SequenceHandle? EulerAdd(Transform target, Vector3 endValue, float duration, float delay = 0f,
         EaseMethod? _easeMethod = null, Action? onComplete = null) =>
-        Run(new Rotation(target, EulerAngles.ToQuaternion(endValue), duration, delay, _easeMethod, onComplete, isAdd: true));
+        Turn(world: true, target, null, endValue, duration, delay, _easeMethod, onComplete, isAdd: true);
 
     public static SequenceHandle? Scale(Transform target, Vector3 endValue, float duration, float delay = 0f,
         EaseMethod? _easeMethod = null, Action? onComplete = null) =>
@@ -270,6 +264,28 @@ public static class BrannicTools
         Run(new Interpolation(startValue, endValue, duration, delay, callBack, _easeMethod, onComplete));
 
     private static SequenceHandle? Run(IBrannicOperation operation) => OperationRunner.Run(operation);
+
+    private static SequenceHandle? Move(bool world, Transform target, Vector3? start, Vector3 end, float duration, float delay,
+        BezierCurve? curve, EaseMethod? ease, Action? onComplete, bool isAdd = false)
+    {
+        TimedOperation<Transform, Vector3> move = world
+            ? new Actions.Position(target, end, duration, delay, curve, ease, onComplete, isAdd)
+            : new Actions.LocalPosition(target, end, duration, delay, curve, ease, onComplete, isAdd);
+        if (start is { } from) move.startValue = from;
+        return Run(move);
+    }
+
+    /// <summary>Angles are Euler degrees, turned into rotations here.</summary>
+    private static SequenceHandle? Turn(bool world, Transform target, Vector3? start, Vector3 end, float duration, float delay,
+        EaseMethod? ease, Action? onComplete, bool isAdd = false)
+    {
+        var to = EulerAngles.ToQuaternion(end);
+        TimedOperation<Transform, Quaternion> turn = world
+            ? new Rotation(target, to, duration, delay, ease, onComplete, isAdd)
+            : new LocalRotation(target, to, duration, delay, ease, onComplete, isAdd);
+        if (start is { } from) turn.startValue = EulerAngles.ToQuaternion(from);
+        return Run(turn);
+    }
 
     private static SequenceHandle? Refuse(string error)
     {
