@@ -14,6 +14,7 @@ public static class ContentRegistry
     {
         GameAssets.Register(s_GameConfig);
         GameAssets.Register(s_LevelSetter);
+        SceneManager.Register(StartupScene.Number, StartupScene.Build);
         SceneManager.Register(GameScene.Number, GameScene.Build);
     }
 }

@@ -1,1 +1,33 @@
-return 0;
+using Kitroom.Desktop.Host;
+using Kitroom.Desktop.Options;
+using Kitroom.Desktop.Window;
+
+namespace Kitroom.Desktop;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        DesktopOptions options;
+        try
+        {
+            options = OptionParser.Parse(args);
+            if (options.Headless && (options.Screenshot != null || options.ScreenshotDir != null))
+                throw new OptionException("screenshots need a window, not --headless");
+        }
+        catch (OptionException e)
+        {
+            Console.Error.WriteLine($"Kitroom: {e.Message}");
+            Console.Error.WriteLine(OptionParser.Usage);
+            return ExitCodes.Usage;
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(OptionParser.Usage);
+            return ExitCodes.Ok;
+        }
+
+        var session = new GameSession(options);
+        return options.Headless ? new HeadlessRunner(session).Run() : new WindowRunner(session).Run();
+    }
+}

@@ -1,12 +1,14 @@
 using Kitroom.Engine.Input;
+using Kitroom.Engine.Scene;
 using Kitroom.Engine.Timing;
 
 namespace Kitroom.Content.Autoplay;
 
 /// <summary>
 /// Plays the game through the same input a player gives: after every frame it looks at the step panel
-/// shown, and runs that panel's script on the input driver, one action per frame. It counts completed
-/// levels and gives up, naming the step, when a step makes no progress for a minute of game time.
+/// shown, and runs that panel's script on the input driver, one action per frame; an overlay shown over
+/// the panels (consent, an advert) has its script run first. It counts completed levels and gives up,
+/// naming the step or overlay, when one makes no progress for a minute of game time.
 /// </summary>
 public sealed class AutoplayDriver : IDisposable
 {
@@ -27,6 +29,10 @@ public sealed class AutoplayDriver : IDisposable
     private bool m_HasScript;
     private IEnumerator<PlayerAction>? m_Script;
     private PlayerAction? m_Action;
+    private SceneObject? m_Overlay;
+    private float m_OverlayShownFor;
+    private IEnumerator<PlayerAction>? m_OverlayScript;
+    private PlayerAction? m_OverlayAction;
 
     public AutoplayDriver(InputDriver input, PanelScripts? scripts = null)
     {
@@ -49,7 +55,7 @@ public sealed class AutoplayDriver : IDisposable
     /// <summary>Called after every frame; queues the input of the next one.</summary>
     public void Update()
     {
-        if (IsStuck) return;
+        if (IsStuck || PlayOverlay()) return;
         var (sequencer, index, panel) = Observe();
         if (sequencer != m_Sequencer || index != m_Index || panel != m_Panel)
         {
@@ -78,22 +84,53 @@ public sealed class AutoplayDriver : IDisposable
             m_Script = m_Scripts.For(panel)?.Play(panel).GetEnumerator();
             m_HasScript = m_Script != null;
         }
-        RunScript();
+        Run(ref m_Script, ref m_Action);
     }
 
-    private void RunScript()
+    /// <summary>Runs the script of the overlay shown, if any; true while one is shown.</summary>
+    private bool PlayOverlay()
     {
-        if (m_Script == null) return;
-        if (m_Action == null)
+        SceneObject? shown = null;
+        IOverlayScript? script = null;
+        foreach (var overlay in m_Scripts.Overlays)
         {
-            if (!m_Script.MoveNext())
+            shown = overlay.Shown();
+            if (shown == null) continue;
+            script = overlay;
+            break;
+        }
+        if (shown != m_Overlay)
+        {
+            m_Overlay = shown;
+            m_OverlayShownFor = 0f;
+            m_OverlayScript = script?.Play(shown!).GetEnumerator();
+            m_OverlayAction = null;
+        }
+        if (shown == null) return false;
+        m_OverlayShownFor += Time.UnscaledDeltaTime;
+        if (m_OverlayShownFor >= StuckSeconds)
+        {
+            IsStuck = true;
+            StuckStep = $"overlay {shown.Name}{(m_OverlayAction != null ? $" ({m_OverlayAction.Describe()})" : " (script done)")}";
+            return true;
+        }
+        Run(ref m_OverlayScript, ref m_OverlayAction);
+        return true;
+    }
+
+    private void Run(ref IEnumerator<PlayerAction>? script, ref PlayerAction? action)
+    {
+        if (script == null) return;
+        if (action == null)
+        {
+            if (!script.MoveNext())
             {
-                m_Script = null;
+                script = null;
                 return;
             }
-            m_Action = m_Script.Current;
+            action = script.Current;
         }
-        if (m_Action.Advance(m_Input)) m_Action = null;
+        if (action.Advance(m_Input)) action = null;
     }
 
     private string Doing() =>

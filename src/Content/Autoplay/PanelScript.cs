@@ -8,7 +8,8 @@ public abstract class PanelScript<TPanel> : IPanelScript where TPanel : UIScreen
 {
     public Type PanelType => typeof(TPanel);
 
-    public IEnumerable<PlayerAction> Play(UIScreenStep panel) => Play((TPanel)panel);
+    IEnumerable<PlayerAction> IPanelScript.Play(UIScreenStep panel) => Script((TPanel)panel);
 
-    protected abstract IEnumerable<PlayerAction> Play(TPanel panel);
+    /// <summary>What a player does on the panel, in order.</summary>
+    protected abstract IEnumerable<PlayerAction> Script(TPanel panel);
 }

@@ -1,3 +1,6 @@
+using System.Numerics;
+using Kitroom.Engine.Mathematics;
+using Kitroom.Engine.Rendering;
 using Kitroom.Engine.Scene;
 
 namespace Kitroom.Content.Scenes;
@@ -20,9 +23,10 @@ public static class GameScene
         managers.AddComponent<InputManager>();
         Catalogue.ProgressionManagers.Build();
 
+        var cameraHand = BuildCameraRig();
         var steps = GameSceneSteps.All;
         var canvas = GameSceneCanvas.Build(steps);
-        var gameSteps = BuildGameSteps(steps);
+        var gameSteps = BuildGameSteps(steps, cameraHand);
 
         var sequencerObject = new SceneObject("ScreenSteps");
         var sequencer = sequencerObject.AddComponent<ScreenStepManager>();
@@ -30,6 +34,7 @@ public static class GameScene
         var gameStepManager = sequencerObject.AddComponent<GameStepManager>();
         screens.uiScreens = canvas.Screens;
         sequencer.interactScreen = canvas.InteractScreen;
+        sequencer.blackScreen = canvas.BlackScreen;
         sequencer.timeToUnlockScreen = EndScreenSeconds;
         for (int i = 0; i < steps.Length; i++)
         {
@@ -43,8 +48,24 @@ public static class GameScene
         }
     }
 
+    /// <summary>The camera on its pivot, which the sport choice tilts down onto the store, and the light.</summary>
+    private static SceneObject BuildCameraRig()
+    {
+        var hand = new SceneObject("CameraHand");
+        var cameraObject = SceneObject.Create("Main Camera", hand.Transform);
+        cameraObject.Tag = Camera.MainCameraTag;
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.FieldOfView = 60f;
+        camera.BackgroundColor = Color.FromHex("#1F2A37");
+
+        var light = new SceneObject("Light");
+        light.Transform.LocalEulerAngles = new Vector3(50f, -30f, 0f);
+        light.AddComponent<Light>().Intensity = 1.1f;
+        return hand;
+    }
+
     /// <summary>The 3D side of each step, or null where the step has none.</summary>
-    private static GameScreenStep?[] BuildGameSteps(IReadOnlyList<GameSceneStep> steps)
+    private static GameScreenStep?[] BuildGameSteps(IReadOnlyList<GameSceneStep> steps, SceneObject cameraHand)
     {
         var root = new SceneObject("GameSteps");
         var built = new GameScreenStep?[steps.Count];
@@ -55,12 +76,19 @@ public static class GameScene
             built[i] = steps[i].GameStep switch
             {
                 GameStepKind.Intro => o.AddComponent<GameStep_Intro>(),
-                GameStepKind.Category => o.AddComponent<GameStep_Category>(),
+                GameStepKind.Category => AddCategory(o, cameraHand),
                 GameStepKind.End => o.AddComponent<GameStep_End>(),
                 GameStepKind.Unlock => o.AddComponent<GameStep_Unlock>(),
                 _ => o.AddComponent<GameScreenStep>(),
             };
         }
         return built;
+    }
+
+    private static GameStep_Category AddCategory(SceneObject o, SceneObject cameraHand)
+    {
+        var step = o.AddComponent<GameStep_Category>();
+        step.CameraHand = cameraHand;
+        return step;
     }
 }

@@ -59,7 +59,7 @@ internal sealed class GameSceneCanvas
         var backdrop = type == UIScreenType.game
             ? UiLayout.TopBand("Backdrop", o.Transform, 0f, 420f)
             : UiLayout.Stretched("Backdrop", o.Transform);
-        UiLayout.Fill(backdrop, type == UIScreenType.game ? theme.Backdrop.WithAlpha(0.85f) : theme.Backdrop);
+        UiLayout.Fill(backdrop, type == UIScreenType.game ? theme.Backdrop.WithAlpha(0.85f) : theme.Backdrop, UiArt.Shade);
 
         var container = UiLayout.Stretched("Steps", o.Transform);
         o.AddComponent<UIScreenStepsManager>().stepsContainer = container.Transform;
@@ -77,10 +77,11 @@ internal sealed class GameSceneCanvas
 
         UiLayout.Text(UiLayout.TopBand("Title", o.Transform, 110f, 180f), step.Title, UiLayout.HeadingFont, 150f, s_Text);
         UiLayout.Text(UiLayout.TopBand("Hint", o.Transform, 290f, 80f), step.Hint, "OpenSans-Regular", 52f, s_Hint);
+        if (step.GameStep == GameStepKind.Intro) VibrationButton.Build(o.Transform);
         if (step.Button == null) return panel;
 
         var buttonObject = UiLayout.BottomBox(step.Button == "CLAIM" ? "Claim" : "Validate", o.Transform, 240f, s_ButtonSize);
-        UiLayout.Fill(buttonObject, theme.Accent, UiArt.Rounded, catchesTaps: true);
+        UiLayout.Fill(buttonObject, theme.Accent, UiArt.Rounded, ImageType.Sliced, catchesTaps: true);
         UiLayout.Text(UiLayout.Stretched("Label", buttonObject.Transform), step.Button, UiLayout.HeadingFont, 110f, s_Text);
         var button = buttonObject.AddComponent<UIButton>();
         button.scaleFx = true;

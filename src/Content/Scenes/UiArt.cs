@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kitroom.Engine.Mathematics;
 using Kitroom.Engine.Rendering;
 using SkiaSharp;
 
@@ -8,12 +9,37 @@ namespace Kitroom.Content.Scenes;
 internal static class UiArt
 {
     private const int RoundedSize = 96;
-    private const float CornerRadius = 44f;
+    private const float CornerRadius = 40f;
+
+    // A little wider than the corners, leaving a plain middle band to stretch.
+    private const float SliceBorder = 44f;
+
+    private const int ShadeHeight = 256;
+
+    // The bottom of a backdrop keeps this share of its colour.
+    private const float ShadeFloor = 0.55f;
 
     private static Sprite? s_Rounded;
+    private static Sprite? s_Shade;
 
     /// <summary>A white rounded rectangle that slices in nine, so buttons of any size keep round corners.</summary>
     public static Sprite Rounded => s_Rounded ??= DrawRounded();
+
+    /// <summary>White at the top darkening downwards: tinted, it gives a backdrop some depth.</summary>
+    public static Sprite Shade => s_Shade ??= DrawShade();
+
+    private static Sprite DrawShade()
+    {
+        var texture = new Texture2D(1, ShadeHeight, "ui-shade") { WrapMode = TextureWrapMode.Clamp };
+        for (int y = 0; y < ShadeHeight; y++)
+        {
+            // Row 0 is the bottom.
+            float k = ShadeFloor + (1f - ShadeFloor) * y / (ShadeHeight - 1f);
+            texture.SetPixel(0, y, new Color(k, k, k));
+        }
+        texture.Apply();
+        return Sprite.Create(texture);
+    }
 
     private static Sprite DrawRounded()
     {
@@ -27,8 +53,7 @@ internal static class UiArt
         var texture = Texture2D.FromSkBitmap(bitmap, "ui-rounded");
         texture.WrapMode = TextureWrapMode.Clamp;
         var sprite = Sprite.Create(texture);
-        const float edge = RoundedSize / 2f;
-        sprite.Border = new Vector4(edge, edge, edge, edge);
+        sprite.Border = new Vector4(SliceBorder, SliceBorder, SliceBorder, SliceBorder);
         return sprite;
     }
 }

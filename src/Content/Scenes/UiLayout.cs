@@ -20,41 +20,32 @@ internal static class UiLayout
     }
 
     /// <summary>A full-width band hanging <paramref name="fromTop"/> units below the parent's top edge.</summary>
-    public static SceneObject TopBand(string name, Transform parent, float fromTop, float height)
-    {
-        var o = SceneObject.CreateUI(name, parent);
-        var rt = o.RectTransform!;
-        rt.AnchorMin = new Vector2(0f, 1f);
-        rt.AnchorMax = new Vector2(1f, 1f);
-        rt.Pivot = new Vector2(0.5f, 1f);
-        rt.SizeDelta = new Vector2(0f, height);
-        rt.AnchoredPosition = new Vector2(0f, -fromTop);
-        return o;
-    }
+    public static SceneObject TopBand(string name, Transform parent, float fromTop, float height) =>
+        Placed(name, parent, new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0.5f, 1f), new Vector2(0f, height), new Vector2(0f, -fromTop));
 
     /// <summary>A box centred horizontally, <paramref name="fromBottom"/> units above the parent's bottom edge.</summary>
-    public static SceneObject BottomBox(string name, Transform parent, float fromBottom, Vector2 size)
+    public static SceneObject BottomBox(string name, Transform parent, float fromBottom, Vector2 size) =>
+        Placed(name, parent, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), size, new Vector2(0f, fromBottom));
+
+    private static SceneObject Placed(string name, Transform parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 sizeDelta, Vector2 position)
     {
         var o = SceneObject.CreateUI(name, parent);
         var rt = o.RectTransform!;
-        rt.AnchorMin = new Vector2(0.5f, 0f);
-        rt.AnchorMax = new Vector2(0.5f, 0f);
-        rt.Pivot = new Vector2(0.5f, 0f);
-        rt.SizeDelta = size;
-        rt.AnchoredPosition = new Vector2(0f, fromBottom);
+        rt.AnchorMin = anchorMin;
+        rt.AnchorMax = anchorMax;
+        rt.Pivot = pivot;
+        rt.SizeDelta = sizeDelta;
+        rt.AnchoredPosition = position;
         return o;
     }
 
-    public static Image Fill(SceneObject o, Color color, Sprite? sprite = null, bool catchesTaps = false)
+    public static Image Fill(SceneObject o, Color color, Sprite? sprite = null, ImageType type = ImageType.Simple, bool catchesTaps = false)
     {
         var image = o.AddComponent<Image>();
         image.Color = color;
         image.RaycastTarget = catchesTaps;
-        if (sprite != null)
-        {
-            image.Sprite = sprite;
-            image.Type = ImageType.Sliced;
-        }
+        image.Sprite = sprite;
+        image.Type = type;
         return image;
     }
 

@@ -14,7 +14,7 @@ namespace Kitroom.Engine.Physics;
 /// </summary>
 public sealed class MeshCollider : Collider
 {
-    private readonly TriangleBvh m_Tree = new();
+    private TriangleBvh? m_Tree;
     private Mesh? m_BuiltMesh;
     private int m_BuiltMeshVersion = -1;
     private int m_BuiltWeightsVersion = -1;
@@ -29,7 +29,7 @@ public sealed class MeshCollider : Collider
         get
         {
             if (!Prepare(out _)) return new Bounds(Transform.Position, default);
-            return m_Tree.RootBounds.Transform(Transform.LocalToWorldMatrix);
+            return m_Tree!.RootBounds.Transform(Transform.LocalToWorldMatrix);
         }
     }
 
@@ -40,7 +40,7 @@ public sealed class MeshCollider : Collider
         // Unnormalised on purpose: distances along the local direction stay world distances.
         var origin = Vector3.Transform(ray.Origin, toLocal);
         var direction = Vector3.TransformNormal(ray.Direction, toLocal);
-        if (!m_Tree.Raycast(origin, direction, maxDistance, Physics.QueriesHitBackfaces, out var found)) return false;
+        if (!m_Tree!.Raycast(origin, direction, maxDistance, Physics.QueriesHitBackfaces, out var found)) return false;
 
         var normal = Vector3.Normalize(Vector3.TransformNormal(found.FaceNormal, Matrix4x4.Transpose(toLocal)));
         if (Vector3.Dot(normal, ray.Direction) > 0f) normal = -normal;
@@ -71,6 +71,11 @@ public sealed class MeshCollider : Collider
         if (source == null) return false;
 
         int weights = skinned?.SharedMesh == source ? skinned.WeightsVersion : 0;
+        if (m_Tree == null || m_Tree.Owner != this)
+        {
+            m_Tree = new TriangleBvh(this);
+            m_BuiltMesh = null;
+        }
         if (source == m_BuiltMesh && source.Version == m_BuiltMeshVersion)
         {
             if (weights != m_BuiltWeightsVersion) m_Tree.Refit(Positions(skinned, source));

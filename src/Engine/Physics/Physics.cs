@@ -45,8 +45,10 @@ public static class Physics
     {
         var hits = new List<RaycastHit>();
         if (!(maxDistance >= 0f)) return [];
-        foreach (var collider in Collider.Active)
+        var colliders = Collider.Active;
+        for (int i = 0; i < colliders.Count; i++)
         {
+            var collider = colliders[i];
             if ((layerMask & (1 << collider.SceneObject.Layer)) == 0) continue;
             if (collider.Raycast(ray, maxDistance, out var hit)) hits.Add(hit);
         }

@@ -7,7 +7,7 @@ namespace Kitroom.Engine.Physics;
 /// A bounding-volume hierarchy over a mesh's triangles, in the mesh's own space. Built once per topology;
 /// when only the vertex positions move (blend shapes), <see cref="Refit"/> updates the boxes in linear time.
 /// </summary>
-internal sealed class TriangleBvh
+internal sealed class TriangleBvh(object owner)
 {
     private const int LeafSize = 4;
     private const int MaxDepth = 60;
@@ -31,6 +31,9 @@ internal sealed class TriangleBvh
     private Vector3[] m_E1 = [];
     private Vector3[] m_E2 = [];
     private Vector3[] m_Centroids = [];
+
+    /// <summary>The collider the tree belongs to: a copied collider shares the reference at first and must build its own.</summary>
+    public object Owner { get; } = owner;
 
     public int TriangleCount => m_TriangleIndex.Length;
 

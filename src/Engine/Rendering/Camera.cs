@@ -52,8 +52,9 @@ public sealed class Camera : Component
     {
         get
         {
-            foreach (var camera in s_Active.Items)
-                if (camera.SceneObject.Tag == MainCameraTag) return camera;
+            var cameras = s_Active.Items;
+            for (int i = 0; i < cameras.Count; i++)
+                if (cameras[i].SceneObject.Tag == MainCameraTag) return cameras[i];
             return null;
         }
     }
@@ -97,27 +98,27 @@ public sealed class Camera : Component
         Matrix4x4.CreateTranslation(-Transform.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(Transform.Rotation));
 
     /// <summary>View space to clip space; see the class notes for the convention.</summary>
-    public Matrix4x4 ProjectionMatrix
+    public Matrix4x4 ProjectionMatrix => ProjectionMatrixFor(Aspect);
+
+    /// <summary>The projection for a viewport of another width-over-height (the renderer's actual surface).</summary>
+    public Matrix4x4 ProjectionMatrixFor(float aspect)
     {
-        get
+        float n = NearClipPlane, f = FarClipPlane, a = aspect > 0f ? aspect : 1f;
+        if (Orthographic)
         {
-            float n = NearClipPlane, f = FarClipPlane, a = Aspect;
-            if (Orthographic)
-            {
-                float s = OrthographicSize;
-                return new Matrix4x4(
-                    1f / (s * a), 0f, 0f, 0f,
-                    0f, 1f / s, 0f, 0f,
-                    0f, 0f, 2f / (f - n), 0f,
-                    0f, 0f, -(f + n) / (f - n), 1f);
-            }
-            float cot = 1f / MathF.Tan(FieldOfView * 0.5f * MathF.PI / 180f);
+            float s = OrthographicSize;
             return new Matrix4x4(
-                cot / a, 0f, 0f, 0f,
-                0f, cot, 0f, 0f,
-                0f, 0f, (f + n) / (f - n), 1f,
-                0f, 0f, -2f * f * n / (f - n), 0f);
+                1f / (s * a), 0f, 0f, 0f,
+                0f, 1f / s, 0f, 0f,
+                0f, 0f, 2f / (f - n), 0f,
+                0f, 0f, -(f + n) / (f - n), 1f);
         }
+        float cot = 1f / MathF.Tan(FieldOfView * 0.5f * MathF.PI / 180f);
+        return new Matrix4x4(
+            cot / a, 0f, 0f, 0f,
+            0f, cot, 0f, 0f,
+            0f, 0f, (f + n) / (f - n), 1f,
+            0f, 0f, -2f * f * n / (f - n), 0f);
     }
 
     /// <summary>Pixels of the target (origin bottom left); z is the depth in front of the camera in world units.</summary>

@@ -210,7 +210,10 @@ public sealed class ParticleSystem : Scene.Component
     protected internal override void OnEnable()
     {
         s_Active.Add(this);
-        if (PlayOnAwake) Play();
+        if (!PlayOnAwake) return;
+        // From the start, with a generator of its own, also for a copy of a system that was playing.
+        IsPlaying = false;
+        Play();
     }
 
     protected internal override void OnDisable()

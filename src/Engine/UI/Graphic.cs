@@ -10,10 +10,11 @@ namespace Kitroom.Engine.UI;
 /// tests can check them and the renderer only draws them. The triangles are rebuilt only when the graphic
 /// changed (<see cref="Version"/>) or its rectangle moved on screen.
 /// </summary>
-public abstract class Graphic : Component
+public abstract class Graphic : Component, Tweening.IColorTarget
 {
     private Color m_Color = Color.White;
     private Color m_Tint = Color.White;
+    private Material? m_Material;
     private UIMesh? m_Mesh;
     private int m_BuiltVersion;
     private Matrix4x4 m_BuiltMatrix;
@@ -23,6 +24,16 @@ public abstract class Graphic : Component
     {
         get => m_Color;
         set => SetField(ref m_Color, value);
+    }
+
+    /// <summary>
+    /// A material whose shader draws this graphic in place of the plain textured one (gradients and other
+    /// effects); its shader is looked up by name in the desktop renderer. Null for the plain look.
+    /// </summary>
+    public Material? Material
+    {
+        get => m_Material;
+        set => SetField(ref m_Material, value);
     }
 
     /// <summary>Whether pointer events can land on this graphic.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kitroom.Engine.Input;
+using Kitroom.Engine.Mathematics;
 using Kitroom.Engine.Scene;
 
 namespace Kitroom.Engine.UI;
@@ -80,7 +81,7 @@ public static class UIEvents
     }
 
     /// <summary>Where an element lies on screen (pixels, origin bottom left): where to tap it.</summary>
-    public static Mathematics.Rect ScreenRectOf(RectTransform rect) => ScreenGeometry.ScreenRectOf(rect);
+    public static Rect ScreenRectOf(RectTransform rect) => ScreenGeometry.ScreenRectOf(rect);
 
     /// <summary>Reverse draw order: children before their parent, later siblings first. True once the topmost hit is found.</summary>
     private static bool Walk(Canvas canvas, SceneObject node, Vector2 p, List<Graphic>? all, ref Graphic? top)

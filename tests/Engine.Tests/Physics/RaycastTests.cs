@@ -181,6 +181,26 @@ public class RaycastTests : WorldFixture
     }
 
     [Fact]
+    public void A_copied_skinned_collider_follows_its_own_weights()
+    {
+        var mesh = PrimitiveMesh.Quad();
+        mesh.AddBlendShapeFrame("push", 100f, Enumerable.Repeat(new Vector3(0f, 0f, -4f), 4).ToArray(), null, null);
+        var body = new SceneObject("Body");
+        body.AddComponent<SkinnedMeshRenderer>().SharedMesh = mesh;
+        body.AddComponent<MeshCollider>();
+        Assert.True(PhysicsWorld.Raycast(Forward, out _));
+
+        var copy = Objects.Instantiate(body);
+        copy.Transform.Position = new Vector3(3f, 0f, 0f);
+        copy.GetComponent<SkinnedMeshRenderer>()!.SetBlendShapeWeight(0, 100f);
+        var beside = new Ray(Forward.Origin + new Vector3(3f, 0f, 0f), Vector3.UnitZ);
+        Assert.True(PhysicsWorld.Raycast(beside, out var hit));
+        Near(6f, hit.Distance);
+        Assert.True(PhysicsWorld.Raycast(Forward, out hit));
+        Near(10f, hit.Distance);
+    }
+
+    [Fact]
     public void A_large_mesh_is_hit_where_a_sphere_would_be()
     {
         var sphere = MakeQuad("Ball", Vector3.Zero, PrimitiveMesh.Sphere(1f, 100, 50));

@@ -105,6 +105,20 @@ public class ImageGeometryTests : UIFixture
     }
 
     [Fact]
+    public void A_raw_image_shows_its_texture_through_its_uv_rectangle()
+    {
+        var raw = Element("Raw", m_Image.Transform.Parent!, 0, 0, 200, 100).SceneObject.AddComponent<RawImage>();
+        var texture = new Texture2D(8, 8);
+        raw.Texture = texture;
+        raw.UvRect = new Rect(0.25f, 0.5f, 0.5f, 0.5f);
+
+        var v = raw.GetMesh().Vertices;
+        Assert.Same(texture, raw.MainTexture);
+        Assert.Equal((new Vector2(0, 0), new Vector2(0.25f, 0.5f)), (v[0].Position, v[0].Uv));
+        Assert.Equal((new Vector2(200, 100), new Vector2(0.75f, 1f)), (v[2].Position, v[2].Uv));
+    }
+
+    [Fact]
     public void A_sliced_image_keeps_its_borders_and_shrinks_them_when_the_rectangle_is_too_small()
     {
         var texture = new Texture2D(64, 64);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Kitroom.Engine.Diagnostics;
 using Kitroom.Engine.Scene;
 using Kitroom.Engine.UI;
@@ -27,12 +28,7 @@ public class PointerEventTests : UIFixture
 
         Tap(120, 120);
         // Pressed on the label, released on the icon: the same button, so still a tap.
-        Driver.PointerDown(120, 120);
-        Step();
-        Driver.DragTo(250, 120);
-        Step();
-        Driver.PointerUp();
-        Step();
+        Gesture(new Vector2(120, 120), new Vector2(250, 120));
 
         Assert.Equal(["down:Button", "up:Button", "click:Button", "down:Button", "up:Button", "click:Button"], m_Log);
     }
@@ -43,12 +39,7 @@ public class PointerEventTests : UIFixture
         Tappable("A", m_Canvas.Transform, 0, 0, 300, 300);
         Tappable("B", m_Canvas.Transform, 500, 0, 300, 300);
 
-        Driver.PointerDown(100, 100);
-        Step();
-        Driver.DragTo(600, 100);
-        Step();
-        Driver.PointerUp();
-        Step();
+        Gesture(new Vector2(100, 100), new Vector2(600, 100));
 
         Assert.Equal(["down:A", "up:A"], m_Log);
     }
@@ -82,12 +73,7 @@ public class PointerEventTests : UIFixture
     {
         Tappable("Button", m_Canvas.Transform, 0, 0, 500, 500);
 
-        Driver.PointerDown(100, 100);
-        Step();
-        Driver.DragTo(300, 100);
-        Step();
-        Driver.PointerUp();
-        Step();
+        Gesture(new Vector2(100, 100), new Vector2(300, 100));
 
         Assert.Equal(["down:Button", "up:Button", "click:Button"], m_Log);
     }
@@ -133,11 +119,11 @@ public class PointerEventTests : UIFixture
     {
         Panel("Panel", m_Canvas.Transform, 0, 0, 500, 500);
 
-        Driver.MoveTo(new System.Numerics.Vector2(100, 100));
+        Driver.MoveTo(new Vector2(100, 100));
         Step();
         Assert.True(UIEvents.IsPointerOverUI());
 
-        Driver.MoveTo(new System.Numerics.Vector2(700, 100));
+        Driver.MoveTo(new Vector2(700, 100));
         Step();
         Assert.False(UIEvents.IsPointerOverUI());
     }

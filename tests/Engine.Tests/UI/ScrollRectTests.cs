@@ -34,18 +34,8 @@ public class ScrollRectTests : UIFixture
         Step();
     }
 
-    private void Drag(float fromX, float toX, int frames)
-    {
-        Driver.PointerDown(fromX, 200);
-        Step();
-        for (int i = 1; i <= frames; i++)
-        {
-            Driver.DragTo(fromX + (toX - fromX) * i / frames, 200);
-            Step();
-        }
-        Driver.PointerUp();
-        Step();
-    }
+    private void Drag(float fromX, float toX, int frames) =>
+        Gesture(new Vector2(fromX, 200), [.. Enumerable.Range(1, frames).Select(i => new Vector2(fromX + (toX - fromX) * i / frames, 200))]);
 
     [Fact]
     public void Dragging_moves_the_content_and_taps_no_cell()
@@ -114,5 +104,28 @@ public class ScrollRectTests : UIFixture
         m_Taps.Clear();
         Tap(centre.X, centre.Y);
         Assert.Equal([cell.Name], m_Taps);
+    }
+
+    [Fact]
+    public void A_vertical_list_counts_its_position_from_the_bottom()
+    {
+        var viewport = Panel("List", m_Scroll.Transform.Parent!, 600, 100, 300, 400).RectTransform!;
+        var content = Element("Items", viewport, 0, 0, 300, 1000);
+        content.Pivot = new Vector2(0f, 1f);
+        content.AnchorMin = content.AnchorMax = new Vector2(0f, 1f);
+        content.AnchoredPosition = Vector2.Zero;
+        var list = viewport.SceneObject.AddComponent<ScrollRect>();
+        list.Content = content;
+        list.Horizontal = false;
+        list.Inertia = false;
+        Step();
+
+        Assert.Equal(1f, list.VerticalNormalizedPosition);
+        Gesture(new Vector2(700, 200), new Vector2(700, 260), new Vector2(700, 500));
+        Near(300f, content.AnchoredPosition.Y, 0.5f);
+        Near(0.5f, list.VerticalNormalizedPosition, 1e-3f);
+        list.VerticalNormalizedPosition = 0f;
+        Near(600f, content.AnchoredPosition.Y, 0.01f);
+        Assert.Equal(0f, content.AnchoredPosition.X);
     }
 }

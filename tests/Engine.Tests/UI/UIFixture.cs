@@ -36,10 +36,18 @@ public abstract class UIFixture : WorldFixture
     protected static Image Panel(string name, Transform parent, float x, float y, float width, float height) =>
         Element(name, parent, x, y, width, height).SceneObject.AddComponent<Image>();
 
-    protected void Tap(float x, float y)
+    protected void Tap(float x, float y) => Gesture(new Vector2(x, y));
+
+    /// <summary>A press, one frame at each point of the path, then a release.</summary>
+    protected void Gesture(Vector2 press, params Vector2[] path)
     {
-        Driver.PointerDown(x, y);
+        Driver.PointerDown(press.X, press.Y);
         Step();
+        foreach (var p in path)
+        {
+            Driver.DragTo(p.X, p.Y);
+            Step();
+        }
         Driver.PointerUp();
         Step();
     }

@@ -59,5 +59,5 @@ public abstract class GameHost : GameWorld
     public void TapValidate() => Tap(ButtonOf(ShownPanel ?? throw new InvalidOperationException("No panel is shown")).SceneObject);
 
     public static UIButton ButtonOf(UIScreenStep panel) =>
-        panel.GetComponentInChildren<UIButton>() ?? throw new InvalidOperationException(panel.StepName + " has no button");
+        panel.GetComponentInChildren<UIButton>(includeInactive: true) ?? throw new InvalidOperationException(panel.StepName + " has no button");
 }

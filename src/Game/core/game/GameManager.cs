@@ -76,6 +76,8 @@ public class GameManager : ComponentSingleton<GameManager>
     {
         GameState = GameStates.Playing;
         OnLevelStarted();
+        BrannicAnalytics.OnLevelStart();
+        BrannicAdsManager.ShowBanner("");
     }
 
     /// <summary>

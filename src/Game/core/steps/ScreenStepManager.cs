@@ -1,6 +1,9 @@
+using BrannicLibrary.Core;
 using Kitroom.Engine.Diagnostics;
 using Kitroom.Engine.Input;
+using Kitroom.Engine.Mathematics;
 using Kitroom.Engine.Storage;
+using Kitroom.Engine.UI;
 
 /// <summary>
 /// Walks the level's list of screen steps: picks where the level begins, shows each step's panel and game
@@ -8,13 +11,21 @@ using Kitroom.Engine.Storage;
 /// </summary>
 public class ScreenStepManager : Singleton<ScreenStepManager>
 {
-    // The development shortcut jumps to the end step, which follows this one.
+    // The development shortcut puts the index here and advances: step 12 is shown.
     private const int DebugJumpIndex = 11;
 
+    private static readonly Color s_Black = new(0f, 0f, 0f, 1f);
+    private static readonly Color s_ClearBlack = new(0f, 0f, 0f, 0f);
+
+    public event Action? OnBlackScreenFadeInComplete;
+    public event Action? OnBlackScreenFadeOutComplete;
     public event Action<ScreenStep, int>? OnChangeScreen;
 
     /// <summary>Editor reference: the full-screen transparent tap catcher.</summary>
     public UIButton? interactScreen;
+
+    /// <summary>Editor reference: the full-screen image faded between clear and opaque black.</summary>
+    public Image? blackScreen;
 
     /// <summary>Editor setting: seconds after which an end step moves on by itself.</summary>
     public float timeToUnlockScreen;
@@ -78,6 +89,17 @@ public class ScreenStepManager : Singleton<ScreenStepManager>
     {
         if (m_iCurrentStepIndex < screenSteps.Count - 1) ShowNextScreenStep();
         else isCompleted = true;
+    }
+
+    public void FadeInBlackScreen(float _duration = 0.25f) =>
+        FadeBlackScreen(s_Black, _duration, () => OnBlackScreenFadeInComplete?.Invoke());
+
+    public void FadeOutBlackScreen(float _duration = 0.25f) =>
+        FadeBlackScreen(s_ClearBlack, _duration, () => OnBlackScreenFadeOutComplete?.Invoke());
+
+    private void FadeBlackScreen(Color to, float duration, Action done)
+    {
+        if (blackScreen != null) BrannicTools.ColorImageUI(blackScreen.Transform, to, duration, 0f, null, done);
     }
 
     public void EnableInteractScreen() => interactScreen?.SceneObject.SetActive(true);

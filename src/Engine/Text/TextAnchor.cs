@@ -1,6 +1,6 @@
-namespace Kitroom.Engine.UI;
+namespace Kitroom.Engine.Text;
 
-/// <summary>Where content sits inside a rectangle: a text in its label, children in their layout group.</summary>
+/// <summary>Where content sits inside its box: a text in its label or around its 3D anchor, children in their layout group.</summary>
 public enum TextAnchor
 {
     UpperLeft,

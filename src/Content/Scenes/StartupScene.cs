@@ -1,0 +1,71 @@
+using System.Numerics;
+using Kitroom.Engine.Mathematics;
+using Kitroom.Engine.Scene;
+using Kitroom.Engine.UI;
+
+namespace Kitroom.Content.Scenes;
+
+/// <summary>
+/// Scene 0, the start-up scene: the analytics component and, on the very first run, the consent panel
+/// over the title. Accepting lets the game scene in; later runs pass straight through to it. The ads and
+/// haptics managers start here too and live as long as the run, so the advert cooldown counts from launch
+/// and is not restarted by every level's scene load.
+/// </summary>
+public static class StartupScene
+{
+    public const int Number = 0;
+
+    private const string ConsentText =
+        "Kitroom keeps a record of how you play (levels started and finished, adverts watched) to make the "
+        + "game better. The record stays in the game's data folder on this computer.";
+
+    private static readonly Color s_Backdrop = Color.FromHex("#16324F");
+    private static readonly Color s_Card = Color.FromHex("#F4F1EA");
+    private static readonly Color s_Ink = Color.FromHex("#1F2937");
+    private static readonly Color s_Accent = Color.FromHex("#F2A541");
+
+    public static void Build()
+    {
+        var root = SceneObject.CreateUI("StartupCanvas");
+        root.AddComponent<Canvas>();
+        UiLayout.Fill(UiLayout.Stretched("Backdrop", root.Transform), s_Backdrop);
+        UiLayout.Text(UiLayout.TopBand("Title", root.Transform, 300f, 260f), "KITROOM", UiLayout.HeadingFont, 240f, Color.White);
+
+        var (consent, accept) = BuildConsentPanel(root.Transform);
+        var analytics = new SceneObject("BrannicAnalytics").AddComponent<BrannicAnalytics>();
+        var settings = GameSettingsFile.Current;
+        analytics.useSocialSdk = true;
+        analytics.socialAppId = settings.SocialAppId;
+        analytics.socialClientToken = settings.SocialClientToken;
+        analytics.useAttribution = true;
+        analytics.useAttributionEvents = true;
+        analytics.m_Container = consent;
+        // The editor's click binding of the accept button.
+        accept.OnMouseClick += _ => analytics.Initialize();
+        // Only the very first run asks; a later run would only flash the panel for a frame.
+        consent.SetActive(!BrannicAnalytics.IsCompliant);
+
+        new SceneObject("BrannicAdsManager").AddComponent<BrannicAdsManager>().DontDestroyLoad = true;
+        new SceneObject("HapticManager").AddComponent<HapticManager>().DontDestroyLoad = true;
+    }
+
+    private static (SceneObject Panel, UIButton Accept) BuildConsentPanel(Transform canvas)
+    {
+        var panel = UiLayout.Stretched("Consent", canvas);
+        var card = UiLayout.BottomBox("Card", panel.Transform, 360f, new Vector2(940f, 820f));
+        UiLayout.Fill(card, s_Card, UiArt.Rounded, ImageType.Sliced);
+        UiLayout.Text(UiLayout.TopBand("Heading", card.Transform, 50f, 120f), "BEFORE YOU PLAY", UiLayout.HeadingFont, 110f, s_Ink);
+        var text = UiLayout.Text(UiLayout.TopBand("Text", card.Transform, 190f, 380f), ConsentText, "OpenSans-Regular", 44f, s_Ink);
+        text.Wrap = true;
+        text.RectTransform!.OffsetMin = new Vector2(60f, text.RectTransform.OffsetMin.Y);
+        text.RectTransform.OffsetMax = new Vector2(-60f, text.RectTransform.OffsetMax.Y);
+
+        var accept = UiLayout.BottomBox("Accept", card.Transform, 60f, new Vector2(620f, 200f));
+        UiLayout.Fill(accept, s_Accent, UiArt.Rounded, ImageType.Sliced, catchesTaps: true);
+        UiLayout.Text(UiLayout.Stretched("Label", accept.Transform), "ACCEPT", UiLayout.HeadingFont, 110f, Color.White);
+        var button = accept.AddComponent<UIButton>();
+        button.scaleFx = true;
+        button.scaleRatio = 0.94f;
+        return (panel, button);
+    }
+}

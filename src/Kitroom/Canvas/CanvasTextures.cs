@@ -1,0 +1,93 @@
+using Kitroom.Engine.Rendering;
+using Raylib_cs;
+using EngineTexture = Kitroom.Engine.Rendering.Texture2D;
+using GpuTexture = Raylib_cs.Texture2D;
+
+namespace Kitroom.Desktop.Canvas;
+
+/// <summary>
+/// GPU copies of the textures the canvases draw, keyed by texture: uploaded on first use, uploaded again
+/// only when <see cref="EngineTexture.Version"/> moved, released once unused for a while (label textures
+/// come and go as texts change).
+/// </summary>
+internal sealed unsafe class CanvasTextures : IDisposable
+{
+    private const int UnusedFramesBeforeRelease = 300;
+
+    private readonly Dictionary<EngineTexture, Entry> m_Entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<EngineTexture> m_Released = new();
+    private int m_Frame;
+
+    public int Count => m_Entries.Count;
+
+    /// <summary>The number of uploads so far, first ones included.</summary>
+    public int Uploads { get; private set; }
+
+    public uint IdOf(EngineTexture texture)
+    {
+        if (!m_Entries.TryGetValue(texture, out var entry))
+        {
+            entry = new Entry();
+            m_Entries.Add(texture, entry);
+        }
+        entry.LastUsed = m_Frame;
+        if (entry.Id == 0 || entry.Version != texture.Version || entry.Width != texture.Width || entry.Height != texture.Height)
+            Upload(texture, entry);
+        return entry.Id;
+    }
+
+    /// <summary>Ends a frame: every so often, textures no canvas drew for a while are released.</summary>
+    public void EndFrame()
+    {
+        m_Frame++;
+        if (m_Frame % UnusedFramesBeforeRelease != 0) return;
+        m_Released.Clear();
+        foreach (var (texture, entry) in m_Entries)
+            if (m_Frame - entry.LastUsed > UnusedFramesBeforeRelease) m_Released.Add(texture);
+        foreach (var texture in m_Released)
+        {
+            Rlgl.UnloadTexture(m_Entries[texture].Id);
+            m_Entries.Remove(texture);
+        }
+    }
+
+    private void Upload(EngineTexture texture, Entry entry)
+    {
+        fixed (byte* pixels = texture.RawPixels)
+        {
+            if (entry.Id != 0 && entry.Width == texture.Width && entry.Height == texture.Height)
+            {
+                Rlgl.UpdateTexture(entry.Id, 0, 0, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, pixels);
+            }
+            else
+            {
+                if (entry.Id != 0) Rlgl.UnloadTexture(entry.Id);
+                entry.Id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+                entry.Width = texture.Width;
+                entry.Height = texture.Height;
+                var gpu = new GpuTexture { Id = entry.Id, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                // Interface quads never repeat a texture, and clamping keeps bilinear edges from bleeding.
+                Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
+                Raylib.SetTextureFilter(gpu, texture.FilterMode == TextureFilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
+            }
+        }
+        entry.Version = texture.Version;
+        Uploads++;
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in m_Entries.Values)
+            if (entry.Id != 0) Rlgl.UnloadTexture(entry.Id);
+        m_Entries.Clear();
+    }
+
+    private sealed class Entry
+    {
+        public uint Id;
+        public int Width;
+        public int Height;
+        public int Version;
+        public int LastUsed;
+    }
+}

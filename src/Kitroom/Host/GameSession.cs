@@ -1,0 +1,99 @@
+using Kitroom.Content;
+using Kitroom.Content.Autoplay;
+using Kitroom.Desktop.Options;
+using Kitroom.Engine.Diagnostics;
+using Kitroom.Engine.Input;
+using Kitroom.Engine.Randomness;
+using Kitroom.Engine.Rendering;
+using Kitroom.Engine.Scene;
+using Kitroom.Engine.Storage;
+using Kitroom.Engine.Timing;
+
+namespace Kitroom.Desktop.Host;
+
+/// <summary>
+/// One run of the game, window or not: the data folder, the log, the settings, the store, the content
+/// and the frame loop, and the autoplay when asked for. Disposing it quits cleanly: components hear of
+/// it, the analytics journal closes and the store is flushed.
+/// </summary>
+public sealed class GameSession : IDisposable
+{
+    /// <summary>The first scene: consent on a first run, then the game.</summary>
+    public const int FirstScene = 0;
+
+    private bool m_Disposed;
+
+    public GameSession(DesktopOptions options)
+    {
+        Options = options;
+        DataDir = DataFolder.Resolve(options.DataDir);
+        Log.ClearSinks();
+        Log.AddSink(new ConsoleLogSink());
+        Log.AddSink(new FileLogSink(DataFolder.LogsPath(DataDir)));
+        Rng.Seed(options.Seed ?? Environment.TickCount);
+
+        Settings = GameSettingsFile.Load(DataFolder.SettingsPath(DataDir)).WithOverrides(new SettingsOverrides
+        {
+            TimeEndpoint = options.TimeEndpoint,
+            WindowWidth = options.WindowWidth,
+            WindowHeight = options.WindowHeight,
+            AdsEnabled = options.NoAds ? false : null,
+        });
+        GameSettingsFile.Use(Settings);
+
+        PrefStore.Open(new SqlitePrefBackend(DataFolder.PrefsPath(DataDir)));
+        AnalyticsJournal.Open(DataFolder.AnalyticsPath(DataDir));
+        GameLoop.Reset();
+        Screen.SetSize(Settings.WindowWidth, Settings.WindowHeight);
+        ContentRegistry.Register();
+        if (options.Autoplay) Autoplay = new AutoplayDriver(Input);
+        Log.Info("Kitroom started, data in {0}", DataDir);
+    }
+
+    public DesktopOptions Options { get; }
+    public GameSettingsFile Settings { get; }
+    public string DataDir { get; }
+    public InputDriver Input { get; } = new();
+    public AutoplayDriver? Autoplay { get; }
+    public int FramesRun { get; private set; }
+
+    public void Start() => SceneManager.LoadImmediately(FirstScene);
+
+    /// <summary>One frame of the game, then the autoplay's look at what it shows.</summary>
+    public void Tick(double realDeltaSeconds)
+    {
+        GameLoop.Tick(realDeltaSeconds, Input.NextFrame());
+        FramesRun++;
+        Autoplay?.Update();
+    }
+
+    /// <summary>Whether the run is over, and with which exit code: the frame budget, the levels asked for, or a stuck step.</summary>
+    public bool IsFinished(out int exitCode)
+    {
+        exitCode = 0;
+        if (Autoplay is { IsStuck: true })
+        {
+            Console.Error.WriteLine($"Kitroom: autoplay is stuck at {Autoplay.StuckStep}");
+            exitCode = ExitCodes.Stuck;
+            return true;
+        }
+        if (Autoplay != null && Options.Levels is int levels && Autoplay.CompletedLevels >= levels)
+        {
+            Log.Info("Autoplay completed {0} levels", Autoplay.CompletedLevels);
+            return true;
+        }
+        return Options.Frames is int n && FramesRun >= n;
+    }
+
+    public void Dispose()
+    {
+        if (m_Disposed) return;
+        m_Disposed = true;
+        GameLoop.Quit();
+        Autoplay?.Dispose();
+        GameLoop.Reset();
+        AnalyticsJournal.Close();
+        PrefStore.Close();
+        Log.Info("Kitroom stopped after {0} frames", FramesRun);
+    }
+}

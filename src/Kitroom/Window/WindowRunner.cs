@@ -1,0 +1,112 @@
+using Kitroom.Desktop.Canvas;
+using Kitroom.Desktop.Host;
+using Kitroom.Desktop.Scene3D;
+using Kitroom.Engine.Diagnostics;
+using Kitroom.Engine.Rendering;
+using Kitroom.Engine.Timing;
+using Raylib_cs;
+
+namespace Kitroom.Desktop.Window;
+
+/// <summary>The real window: a resizable portrait window, one game frame per rendered frame.</summary>
+internal sealed class WindowRunner
+{
+    private readonly GameSession m_Session;
+    private int m_AppliedFrameRate = int.MinValue;
+    private string? m_PendingShot;
+
+    public WindowRunner(GameSession session) => m_Session = session;
+
+    /// <summary>Runs until the window closes, Escape is pressed, or the frame budget is spent; returns the exit code.</summary>
+    public int Run()
+    {
+        var o = m_Session.Options;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(Screen.Width, Screen.Height, "Kitroom");
+        Raylib.SetExitKey(KeyboardKey.Null);
+        if (o.Fullscreen) Raylib.ToggleFullscreen();
+        var scene = new SceneRenderer();
+        var canvas = new CanvasRenderer();
+        try
+        {
+            m_Session.Start();
+            if (m_Session.Autoplay != null && o.ScreenshotDir != null)
+                m_Session.Autoplay.StepShown += (index, name) => m_PendingShot = StepShotPath(o.ScreenshotDir, index, name);
+            return Loop(scene, canvas);
+        }
+        finally
+        {
+            m_Session.Dispose();
+            canvas.Dispose();
+            scene.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
+    private int Loop(SceneRenderer scene, CanvasRenderer canvas)
+    {
+        var o = m_Session.Options;
+        while (!Raylib.WindowShouldClose())
+        {
+            ApplyFrameRate();
+            int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+            Screen.SetSize(w, h);
+            if (Raylib.IsKeyPressed(KeyboardKey.Escape)) break;
+            GameLoop.SetFocus(Raylib.IsWindowFocused());
+            // Under autoplay the script is the only player: the real mouse would move its pointer away.
+            if (m_Session.Autoplay == null) RaylibInput.Feed(m_Session.Input, h);
+
+            m_Session.Tick(Raylib.GetFrameTime());
+
+            bool last = m_Session.IsFinished(out int code);
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(new Color(24, 26, 34, 255));
+            scene.Draw(w, h);
+            canvas.Draw(w, h);
+            if (m_PendingShot != null)
+            {
+                SaveScreenshot(m_PendingShot);
+                m_PendingShot = null;
+            }
+            if (last && o.Screenshot != null) SaveScreenshot(o.Screenshot);
+            Raylib.EndDrawing();
+            if (last) return code;
+        }
+        return ExitCodes.Ok;
+    }
+
+    private void ApplyFrameRate()
+    {
+        int fps = GameLoop.TargetFrameRate;
+        if (fps == m_AppliedFrameRate) return;
+        m_AppliedFrameRate = fps;
+        Raylib.SetTargetFPS(Math.Max(0, fps));
+    }
+
+    private int m_ShotCount;
+
+    private string StepShotPath(string dir, int index, string name)
+    {
+        var safe = new string(name.Select(c => char.IsLetterOrDigit(c) ? c : '-').ToArray());
+        return Path.Combine(dir, $"{++m_ShotCount:D3}-step{index:D2}-{safe}.png");
+    }
+
+    /// <summary>Reads the frame just drawn, before it is presented.</summary>
+    private static void SaveScreenshot(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (dir != null) Directory.CreateDirectory(dir);
+            if (!Raylib.ExportImage(image, path)) Log.Error("Could not save the screenshot to {0}", path);
+            else Log.Info("Screenshot saved to {0}", path);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}

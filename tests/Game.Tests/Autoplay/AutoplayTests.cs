@@ -1,0 +1,82 @@
+using Kitroom.Content.Autoplay;
+using Kitroom.Engine.Storage;
+using Kitroom.Game.Tests.Host;
+
+namespace Kitroom.Game.Tests.Autoplay;
+
+/// <summary>The autoplay driver playing whole levels headless, through the same taps a player makes.</summary>
+public sealed class AutoplayTests : GameHost
+{
+    private readonly AutoplayDriver m_Driver;
+    private readonly List<string> m_Shown = new();
+
+    public AutoplayTests()
+    {
+        m_Driver = new AutoplayDriver(Input);
+        m_Driver.StepShown += (index, name) => m_Shown.Add(index + " " + name);
+    }
+
+    public override void Dispose()
+    {
+        m_Driver.Dispose();
+        base.Dispose();
+    }
+
+    private void PlayUntil(Func<bool> done, double maxSeconds)
+    {
+        for (int frame = 0; frame < maxSeconds / Frame && !done() && !m_Driver.IsStuck; frame++)
+        {
+            Step();
+            m_Driver.Update();
+        }
+    }
+
+    [Fact]
+    public void Two_levels_are_clicked_through_from_the_first_run()
+    {
+        LoadGame();
+
+        PlayUntil(() => m_Driver.CompletedLevels == 2, maxSeconds: 300);
+
+        Assert.False(m_Driver.IsStuck, m_Driver.StuckStep);
+        Assert.Equal(2, m_Driver.CompletedLevels);
+        Assert.Equal(2, PrefStore.GetInt("soccer_Done"));
+        Assert.False(GameManager.FirstTime);
+        Assert.Equal(
+            ["4 Shape", "5 Texture", "6 Spray", "7 Stickers", "8 Logo", "9 Number", "10 Name", "11 Iron", "12 Folding", "13 End", "14 Unlock",
+             "0 Home", "1 SportChoice", "2 Premium", "3 Ready", "4 Shape"],
+            m_Shown.Take(16));
+    }
+
+    [Fact]
+    public void A_step_that_cannot_be_done_is_reported_stuck_after_a_minute_of_game_time()
+    {
+        LoadGame();
+        GameHost.ButtonOf(Panel("Texture")).interactable = false;
+        double shownAt = double.NaN;
+        m_Driver.StepShown += (index, _) => { if (index == 5) shownAt = Kitroom.Engine.Timing.Time.Elapsed; };
+
+        PlayUntil(() => false, maxSeconds: 120);
+
+        Assert.True(m_Driver.IsStuck);
+        Assert.Equal("step 5 Texture (tap Validate)", m_Driver.StuckStep);
+        // Adverts may come and go before the step; the minute counts from the step's own appearance.
+        Assert.InRange(Kitroom.Engine.Timing.Time.Elapsed - shownAt, 60.0 - AutoplayDriver.ReactionSeconds, 60.5);
+    }
+
+    [Fact]
+    public void A_panel_with_no_script_is_named_in_the_report()
+    {
+        LoadGame();
+        m_Driver.Dispose();
+        using var driver = new AutoplayDriver(Input, new PanelScripts());
+
+        for (int frame = 0; frame < 61 / Frame && !driver.IsStuck; frame++)
+        {
+            Step();
+            driver.Update();
+        }
+
+        Assert.Equal("step 4 Shape (no script for UIScreenStep)", driver.StuckStep);
+    }
+}

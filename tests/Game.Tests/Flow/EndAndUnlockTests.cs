@@ -1,0 +1,77 @@
+using Kitroom.Engine.Storage;
+using Kitroom.Game.Tests.Host;
+
+namespace Kitroom.Game.Tests.Flow;
+
+/// <summary>The end of a level: completion two seconds into the end step, the unlock step, the claim.</summary>
+public sealed class EndAndUnlockTests : GameHost
+{
+    public EndAndUnlockTests()
+    {
+        LoadGame();
+        Sequencer.ShowScreenStep(12);
+    }
+
+    private GameManager Game => GameManager.Instance;
+
+    [Fact]
+    public void The_end_step_completes_the_level_two_seconds_after_it_is_shown()
+    {
+        TapValidate();
+        Assert.Equal("End", ShownStep);
+
+        StepSeconds(1.9);
+        Assert.Equal(GameStates.Idle, Game.GameState);
+        Assert.Equal(0, PrefStore.GetInt("soccer_Done"));
+
+        StepSeconds(0.2);
+        Assert.Equal(GameStates.GameComplete, Game.GameState);
+        Assert.Equal(1, PrefStore.GetInt("soccer_Done"));
+        Assert.False(Sequencer.screenSteps[13].gameScreenStep!.SceneObject.ActiveSelf);
+        Assert.Equal("End", ShownStep);
+    }
+
+    [Fact]
+    public void The_end_screen_moves_on_to_the_unlock_step_which_ends_the_first_run()
+    {
+        TapValidate();
+        Assert.True(GameManager.FirstTime);
+
+        StepSeconds(Sequencer.timeToUnlockScreen + 0.05);
+
+        Assert.Equal("Unlock", ShownStep);
+        Assert.Equal(0, Store.Entries["FirstTime"].Int);
+        Assert.False(GameManager.FirstTime);
+    }
+
+    [Fact]
+    public void Moving_on_before_the_end_step_timer_completes_the_level_once()
+    {
+        Sequencer.timeToUnlockScreen = 1f;
+        TapValidate();
+
+        StepSeconds(1.05);
+        Assert.Equal("Unlock", ShownStep);
+        Assert.Equal(1, PrefStore.GetInt("soccer_Done"));
+
+        StepSeconds(2);
+        Assert.Equal(1, PrefStore.GetInt("soccer_Done"));
+    }
+
+    [Fact]
+    public void Claiming_loads_the_next_level_which_opens_on_the_home_step()
+    {
+        TapValidate();
+        StepSeconds(Sequencer.timeToUnlockScreen + 0.05);
+        var oldSequencer = Sequencer;
+
+        TapValidate();
+        Step();
+
+        Assert.NotSame(oldSequencer, Sequencer);
+        Assert.True(oldSequencer.IsDestroyed);
+        Assert.Equal("Home", ShownStep);
+        Assert.Equal(GameStates.Idle, Game.GameState);
+        Assert.Equal(1, PrefStore.GetInt("soccer_Done"));
+    }
+}

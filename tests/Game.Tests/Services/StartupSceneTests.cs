@@ -1,0 +1,144 @@
+using Kitroom.Content;
+using Kitroom.Content.Autoplay;
+using Kitroom.Content.Scenes;
+using Kitroom.Engine.Diagnostics;
+using Kitroom.Engine.Rendering;
+using Kitroom.Engine.Scene;
+
+namespace Kitroom.Game.Tests.Services;
+
+/// <summary>The real start-up scene in front of the real game scene, played through taps.</summary>
+public sealed class StartupSceneTests : ServicesFixture
+{
+    public StartupSceneTests() => Launch();
+
+    private void Launch()
+    {
+        Screen.SetSize(1080, 1920);
+        ContentRegistry.Register();
+    }
+
+    private void LaunchAgain()
+    {
+        Restart();
+        Launch();
+    }
+
+    private static SceneObject? ConsentPanel() => Objects.Find("Consent");
+
+    private void Tap(SceneObject element)
+    {
+        var at = PlayerAction.ScreenCentre(element);
+        Input.PointerDown(at.X, at.Y);
+        Input.PointerUp();
+        Step(2);
+    }
+
+    private void Accept() => Tap(ConsentPanel()!.GetComponentInChildren<UIButton>()!.SceneObject);
+
+    [Fact]
+    public void The_very_first_run_asks_for_consent_and_then_lets_the_game_in_without_the_services()
+    {
+        SceneManager.LoadImmediately(StartupScene.Number);
+        StepSeconds(2);
+        Assert.Equal(StartupScene.Number, SceneManager.ActiveScene);
+        Assert.NotNull(ConsentPanel());
+
+        Accept();
+        Step(2);
+
+        Assert.Equal(GameScene.Number, SceneManager.ActiveScene);
+        Assert.False(ScreenStepManager.IsInstanceNull);
+        Assert.True(BrannicAnalytics.IsCompliant);
+        Assert.False(ProgressionAnalytics.IsInitialized);
+        Assert.Empty(Lines());
+    }
+
+    [Fact]
+    public void A_later_run_starts_the_services_and_goes_straight_to_the_game()
+    {
+        SceneManager.LoadImmediately(StartupScene.Number);
+        Step();
+        Accept();
+        StepSeconds(1);
+        LaunchAgain();
+        GameSettingsFile.Use(new GameSettingsFile { AttributionKey = "K1TR00MATTR1BUT10NKEY0123456789A" });
+
+        SceneManager.LoadImmediately(StartupScene.Number);
+        Assert.Null(ConsentPanel());
+        Step(2);
+
+        Assert.Equal(GameScene.Number, SceneManager.ActiveScene);
+        Assert.Equal(["analytics1 initialize", "social initialize", "attribution connect"], Lines().Select(l => $"{l.Service} {l.Kind}"));
+        // The default settings carry no social ids: the SDK fails to start, which is only logged.
+        Assert.Equal("failed", Lines("social")[0].Text);
+        Assert.True(Logged.Contains(LogLevel.Warning, "social SDK"));
+    }
+
+    [Fact]
+    public void The_ads_and_haptics_managers_outlive_the_level_scenes()
+    {
+        BrannicAnalytics.IsCompliant = true;
+        SceneManager.LoadImmediately(StartupScene.Number);
+        Step(2);
+        var ads = BrannicAdsManager.Instance;
+        var haptics = HapticManager.Instance;
+        StepSeconds(1);
+        GameManager.Instance.ReloadGame();
+        StepSeconds(1);
+
+        Assert.Same(ads, BrannicAdsManager.Instance);
+        Assert.Same(haptics, HapticManager.Instance);
+        Assert.InRange(BrannicAdsManager.adsTimer, 27.9f, 28.1f);
+        Assert.DoesNotContain(Logged.Entries, e => e.Text.StartsWith("[Singleton]", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Autoplay_accepts_the_consent_and_watches_adverts_to_the_end()
+    {
+        using var driver = new AutoplayDriver(Input);
+        void Play(Func<bool> until)
+        {
+            for (int frame = 0; frame < 60 * 30 && !until() && !driver.IsStuck; frame++)
+            {
+                Step();
+                driver.Update();
+            }
+            Assert.False(driver.IsStuck, driver.StuckStep);
+        }
+        SceneManager.LoadImmediately(StartupScene.Number);
+
+        Play(() => SceneManager.ActiveScene == GameScene.Number);
+        Assert.True(BrannicAnalytics.IsCompliant);
+
+        var statuses = new List<string>();
+        Play(() => !ScreenStepManager.IsInstanceNull && ScreenStepManager.Instance.m_iCurrentStepIndex == 5);
+        AdMediation.ShowRewardedVideo(statuses.Collect(), "unlockPremium", "", 0);
+        Play(() => statuses.Count > 0);
+
+        Assert.Equal(["success"], statuses);
+        Play(() => ScreenStepManager.Instance.m_iCurrentStepIndex == 6);
+    }
+
+    [Fact]
+    public void The_settings_button_of_the_home_panel_switches_vibrations()
+    {
+        Kitroom.Engine.Storage.PrefStore.SetInt("FirstTime", 0);
+        SceneManager.LoadImmediately(GameScene.Number);
+        Step();
+        Assert.Equal("Home", ScreenStepManager.Instance.UIScreenManager.currentScreen!.stepManager.currentStep!.StepName);
+        var button = Objects.Find("Vibrations")!;
+        var toggle = button.GetComponent<TogVib>()!;
+        var icon = button.GetComponent<Kitroom.Engine.UI.Image>()!;
+        Assert.Same(toggle.m_OnSprite, icon.Sprite);
+
+        Tap(button);
+        Assert.Equal(0, Kitroom.Engine.Storage.PrefStore.GetInt("_HapticsOn"));
+        Assert.False(HapticsPackage.HapticsEnabled);
+        Assert.Same(toggle.m_OffSprite, icon.Sprite);
+
+        Tap(button);
+        Assert.True(TogVib.HapticsOn);
+        Assert.Same(toggle.m_OnSprite, icon.Sprite);
+    }
+}

@@ -1,0 +1,52 @@
+using Kitroom.Desktop.Options;
+
+namespace Kitroom.Kitroom.Tests.Options;
+
+public class OptionParserTests
+{
+    [Fact]
+    public void Every_option_is_read()
+    {
+        var o = OptionParser.Parse(["--data-dir", "/tmp/k", "--time-endpoint", "https://time.example/now", "--window", "720x1280",
+            "--fullscreen", "--frames", "300", "--screenshot", "a.png", "--seed", "-7", "--headless", "--autoplay", "--levels", "2",
+            "--screenshot-dir", "shots", "--no-ads"]);
+        Assert.Equal(new DesktopOptions
+        {
+            DataDir = "/tmp/k", TimeEndpoint = "https://time.example/now", WindowWidth = 720, WindowHeight = 1280,
+            Fullscreen = true, Frames = 300, Screenshot = "a.png", Seed = -7, Headless = true, Autoplay = true, Levels = 2,
+            ScreenshotDir = "shots", NoAds = true,
+        }, o);
+    }
+
+    [Theory]
+    [InlineData("--window abc", "--window wants WIDTHxHEIGHT")]
+    [InlineData("--window 0x100", "--window wants WIDTHxHEIGHT")]
+    [InlineData("--frames -1", "--frames wants a positive whole number")]
+    [InlineData("--frames", "--frames needs a value")]
+    [InlineData("--seed x", "--seed wants a whole number")]
+    [InlineData("--time-endpoint file:///etc/passwd", "--time-endpoint wants an http or https address")]
+    [InlineData("--levels 2", "--levels needs --autoplay")]
+    [InlineData("--bogus", "unknown option '--bogus'")]
+    public void Bad_command_lines_say_what_is_wrong(string line, string message)
+    {
+        var e = Assert.Throws<OptionException>(() => OptionParser.Parse(line.Split(' ')));
+        Assert.StartsWith(message, e.Message);
+    }
+
+    [Fact]
+    public void A_bad_option_exits_with_two_and_prints_the_usage()
+    {
+        var err = new StringWriter();
+        var old = Console.Error;
+        Console.SetError(err);
+        try
+        {
+            Assert.Equal(2, Desktop.Program.Main(["--window", "abc"]));
+        }
+        finally
+        {
+            Console.SetError(old);
+        }
+        Assert.Contains("Usage: Kitroom", err.ToString());
+    }
+}
