@@ -44,19 +44,21 @@ public sealed class JerseyCollectionTests : ProgressionWorld
     [Fact]
     public void A_finished_jersey_is_stored_in_its_exact_form_with_standard_base64_of_a_quality_75_jpeg()
     {
+        // The painting package keeps its content textures in the slots; a render texture is read back.
         var material = new Material((Shader?)null);
-        var painted = Painted(16, 0);
-        material.SetTexture("_MainTex", painted);
-        material.SetTexture("_BumpMap", new Texture2D(4, 4));
+        var drawn = Painted(16, 0);
+        var painted = Painted(8, 1).Pixels!;
+        material.SetTexture("_MainTex", drawn);
+        material.SetTexture("_BumpMap", painted);
         material.SetTexture("_OcclusionMap", new RenderTexture(4, 4));
 
         m_Collection.AddJerseyToCollection(material, JerseySportCategory.basketball, JerseyShapeCategory.longSleeveCollar, eShirt.Adeyemi);
 
-        string jpeg = Convert.ToBase64String(painted.Pixels!.EncodeToJPG(75));
+        string jpeg = Convert.ToBase64String(drawn.Pixels!.EncodeToJPG(75));
         Assert.Equal(
             "{\"id\":1,\"shapeCategory\":\"longSleeveCollar\",\"sportCategory\":\"basketball\",\"shirtType\":\"Adeyemi\",\"moneyGain\":0.25," +
-            "\"jerseyBaseColorTexture\":\"" + jpeg + "\",\"jerseyMetallicTexture\":\"\",\"jerseyNormalMapTexture\":\"\"," +
-            "\"jerseyHeightTexture\":\"\",\"jerseyOcclusionTexture\":\"\"}",
+            "\"jerseyBaseColorTexture\":\"" + jpeg + "\",\"jerseyMetallicTexture\":\"\",\"jerseyNormalMapTexture\":\"" +
+            Convert.ToBase64String(painted.EncodeToJPG(75)) + "\",\"jerseyHeightTexture\":\"\",\"jerseyOcclusionTexture\":\"\"}",
             Store.Entries["JerseyTexturesPf_1"].String);
         Assert.Equal([0xFF, 0xD8, 0xFF], Convert.FromBase64String(jpeg)[..3]);
         Assert.Matches("^[A-Za-z0-9+/]+={0,2}$", jpeg);

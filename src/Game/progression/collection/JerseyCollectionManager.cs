@@ -60,8 +60,8 @@ public class JerseyCollectionManager : Singleton<JerseyCollectionManager>
     protected override void OnAwakeEvent() => StartMoneyEarningCollection();
 
     /// <summary>
-    /// Stores the finished jersey. The maps are those of the material's slots that hold render textures with
-    /// pixels on the CPU; a missing material (no jersey model in the scene) stores a record without maps.
+    /// Stores the finished jersey: the five maps as its material shows them. A missing material (no jersey
+    /// model in the scene) stores a record without maps.
     /// </summary>
     public void AddJerseyToCollection(Material? _jerseyMat, JerseySportCategory _sportCategory, JerseyShapeCategory _shapeCategory,
         eShirt i_Shirt = eShirt.Custom)
@@ -81,17 +81,30 @@ public class JerseyCollectionManager : Singleton<JerseyCollectionManager>
         var slots = Slots;
         for (int i = 0; i < slots.Length; i++)
         {
-            if (!slots[i].Use || _jerseyMat?.GetTexture(slots[i].KeyWord) is not RenderTexture map) continue;
-            // A render texture never read back to the CPU has no pixels we could store.
-            if (map.Pixels == null)
-            {
-                Log.Warning("Map {0} has no pixels to store", slots[i].KeyWord);
-                continue;
-            }
-            record.SetMap(i, TextureExtensions.TextureToString(map.toTexture2D()));
+            if (slots[i].Use && MapPixels(_jerseyMat, slots[i].KeyWord) is { } map) record.SetMap(i, TextureExtensions.TextureToString(map));
         }
         Log.Info("SaveJerseysTextureCollectionToPf");
         SavePref(RecordKey(record.id), JerseyRecordJson.Write(record));
+    }
+
+    /// <summary>
+    /// What a slot shows, as pixels on the CPU: the painted content the painting package keeps in the slot, or a
+    /// render texture's read-back copy. A render texture never read back has nothing to store; an empty slot neither.
+    /// </summary>
+    private static Texture2D? MapPixels(Material? material, string slot)
+    {
+        switch (material?.GetTexture(slot))
+        {
+            case Texture2D painted:
+                return painted;
+            case RenderTexture { Pixels: not null } drawn:
+                return drawn.toTexture2D();
+            case RenderTexture:
+                Log.Warning("Map {0} has no pixels to store", slot);
+                return null;
+            default:
+                return null;
+        }
     }
 
     /// <summary>Earnings per tick: a small random amount for a custom design, more for higher star models.</summary>
