@@ -122,13 +122,7 @@ internal static class MascotArt
                     using var glint = ArtKit.Fill(SKColors.White);
                     c.DrawCircle(cx + side * r * 0.4f - r * 0.05f, cy - r * 0.26f, r * 0.05f, glint);
                 }
-                using var beak = new SKPath();
-                beak.MoveTo(cx - r * 0.12f, cy + r * 0.08f);
-                beak.LineTo(cx + r * 0.12f, cy + r * 0.08f);
-                beak.LineTo(cx, cy + r * 0.35f);
-                beak.Close();
-                using var beakPaint = ArtKit.Fill(new SKColor(0xF5, 0xA6, 0x23));
-                c.DrawPath(beak, beakPaint);
+                Beak(c, cx, cy + r * 0.08f, r * 0.12f, r * 0.27f);
                 using var feather = ArtKit.Stroke(ArtKit.Shade(d.Primary, -0.35f), size * 0.012f);
                 for (int i = 0; i < 3; i++)
                     c.DrawArc(new SKRect(cx - r * 0.5f + i * r * 0.33f, cy + r * 0.5f, cx - r * 0.2f + i * r * 0.33f, cy + r * 0.75f), 0, 180, false, feather);
@@ -153,13 +147,7 @@ internal static class MascotArt
                 c.DrawOval(cx, cy + r * 0.1f, r * 0.7f, r * 0.8f, light);
                 c.DrawOval(cx, cy, r * 0.95f, r, rim);
                 Eyes(c, cx, cy - r * 0.2f, r * 0.28f, eye, ink, slanted: false);
-                using var beak = new SKPath();
-                beak.MoveTo(cx - r * 0.16f, cy + r * 0.02f);
-                beak.LineTo(cx + r * 0.16f, cy + r * 0.02f);
-                beak.LineTo(cx, cy + r * 0.25f);
-                beak.Close();
-                using var orange = ArtKit.Fill(new SKColor(0xF5, 0xA6, 0x23));
-                c.DrawPath(beak, orange);
+                Beak(c, cx, cy + r * 0.02f, r * 0.16f, r * 0.23f);
                 using var blush = ArtKit.Fill(new SKColor(0xFF, 0x8A, 0x80, 140));
                 c.DrawCircle(cx - r * 0.45f, cy + r * 0.1f, r * 0.1f, blush);
                 c.DrawCircle(cx + r * 0.45f, cy + r * 0.1f, r * 0.1f, blush);
@@ -239,6 +227,18 @@ internal static class MascotArt
             else c.DrawCircle(cx + side * dx, y, radius, paint);
             if (paint.Color != SKColors.White) c.DrawCircle(cx + side * dx - radius * 0.3f, y - radius * 0.35f, radius * 0.32f, glint);
         }
+    }
+
+    /// <summary>A small orange triangle pointing down from (cx, top).</summary>
+    private static void Beak(SKCanvas c, float cx, float top, float halfWidth, float depth)
+    {
+        using var beak = new SKPath();
+        beak.MoveTo(cx - halfWidth, top);
+        beak.LineTo(cx + halfWidth, top);
+        beak.LineTo(cx, top + depth);
+        beak.Close();
+        using var orange = ArtKit.Fill(new SKColor(0xF5, 0xA6, 0x23));
+        c.DrawPath(beak, orange);
     }
 
     private static void Nose(SKCanvas c, float cx, float y, float radius, SKPaint paint)

@@ -17,10 +17,6 @@ internal static class SportArt
             case Motif.SoccerBall:
             {
                 Ball(c, cx, cy, r, SKColors.White);
-                c.Save();
-                using var clip = new SKPath();
-                clip.AddCircle(cx, cy, r);
-                c.ClipPath(clip, antialias: true);
                 using var patch = ArtKit.Fill(d.Primary);
                 using var centre = ArtKit.Polygon(cx, cy, r * 0.36f, 5);
                 c.DrawPath(centre, patch);
@@ -37,22 +33,16 @@ internal static class SportArt
                     c.DrawLine(far, new SKPoint(cx + r * 0.78f * MathF.Cos(b1 + 0.2f), cy + r * 0.78f * MathF.Sin(b1 + 0.2f)), ink);
                     c.DrawLine(far, new SKPoint(cx + r * 0.78f * MathF.Cos(b2 - 0.2f), cy + r * 0.78f * MathF.Sin(b2 - 0.2f)), ink);
                 }
-                c.Restore();
                 BallShading(c, cx, cy, r, size);
                 break;
             }
             case Motif.Basketball:
             {
                 Ball(c, cx, cy, r, d.Primary);
-                c.Save();
-                using var clip = new SKPath();
-                clip.AddCircle(cx, cy, r);
-                c.ClipPath(clip, antialias: true);
                 c.DrawLine(cx, cy - r, cx, cy + r, ink);
                 c.DrawLine(cx - r, cy, cx + r, cy, ink);
                 c.DrawArc(new SKRect(cx - r * 1.55f, cy - r, cx - r * 0.25f, cy + r), -60, 120, false, ink);
                 c.DrawArc(new SKRect(cx + r * 0.25f, cy - r, cx + r * 1.55f, cy + r), 120, 120, false, ink);
-                c.Restore();
                 BallShading(c, cx, cy, r, size);
                 break;
             }
@@ -246,15 +236,21 @@ internal static class SportArt
         }
     }
 
+    /// <summary>A flat ball; what is drawn next stays inside it until <see cref="BallShading"/>.</summary>
     private static void Ball(SKCanvas c, float cx, float cy, float r, SKColor color)
     {
         using var fill = ArtKit.Fill(color);
         c.DrawCircle(cx, cy, r, fill);
+        c.Save();
+        using var clip = new SKPath();
+        clip.AddCircle(cx, cy, r);
+        c.ClipPath(clip, antialias: true);
     }
 
-    /// <summary>Round shading and a rim over a ball drawn flat.</summary>
+    /// <summary>Ends the clip of <see cref="Ball"/>, then round shading and a rim over the ball.</summary>
     private static void BallShading(SKCanvas c, float cx, float cy, float r, int size)
     {
+        c.Restore();
         using var shade = ArtKit.Shader(SKShader.CreateRadialGradient(new SKPoint(cx - r * 0.35f, cy - r * 0.4f), r * 1.5f,
             [new SKColor(255, 255, 255, 90), new SKColor(255, 255, 255, 0), new SKColor(0, 0, 0, 90)], [0, 0.45f, 1], SKShaderTileMode.Clamp));
         c.DrawCircle(cx, cy, r, shade);

@@ -175,23 +175,9 @@ public class JerseyCollectionManager : Singleton<JerseyCollectionManager>
         PrefStore.Save();
     }
 
-    public void SavePref(string key, int value)
-    {
-        PrefStore.SetInt(key, value);
-        PrefStore.Save();
-    }
-
-    public void SavePref(string key, string value)
-    {
-        PrefStore.SetString(key, value);
-        PrefStore.Save();
-    }
-
-    public void SavePref(string key, float value)
-    {
-        PrefStore.SetFloat(key, value);
-        PrefStore.Save();
-    }
+    public void SavePref(string key, int value) => FlushedWrite.Set(key, value);
+    public void SavePref(string key, string value) => FlushedWrite.Set(key, value);
+    public void SavePref(string key, float value) => FlushedWrite.Set(key, value);
 
     /// <summary>One earning loop per readable stored jersey, for as long as this manager lives.</summary>
     public void StartMoneyEarningCollection()

@@ -102,23 +102,9 @@ public partial class JerseyProgressManager
         PrefStore.Save();
     }
 
-    public void SavePref(string key, int value)
-    {
-        PrefStore.SetInt(key, value);
-        PrefStore.Save();
-    }
-
-    public void SavePref(string key, string value)
-    {
-        PrefStore.SetString(key, value);
-        PrefStore.Save();
-    }
-
-    public void SavePref(string key, float value)
-    {
-        PrefStore.SetFloat(key, value);
-        PrefStore.Save();
-    }
+    public void SavePref(string key, int value) => FlushedWrite.Set(key, value);
+    public void SavePref(string key, string value) => FlushedWrite.Set(key, value);
+    public void SavePref(string key, float value) => FlushedWrite.Set(key, value);
 
     public List<JerseyStarPlayer> GetJerseyStarPlayersByCategory(JerseySportCategory i_Category) =>
         jerseyStarPlayers.Where(star => star.JerseySportsDict.Holds(i_Category)).ToList();

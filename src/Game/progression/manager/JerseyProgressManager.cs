@@ -28,6 +28,10 @@ public partial class JerseyProgressManager : Singleton<JerseyProgressManager>
         font = 13,
     }
 
+    /// <summary>Every category, in the order they are restored at creation.</summary>
+    private static readonly JerseyProgressCatergories[] s_RestoreOrder =
+        Enum.GetValues<JerseyProgressCatergories>().Where(c => c != JerseyProgressCatergories.undefined).ToArray();
+
     /// <summary>The order in which the derived premium lists are built.</summary>
     private static readonly JerseyProgressCatergories[] s_PremiumOrder =
     [
@@ -73,19 +77,7 @@ public partial class JerseyProgressManager : Singleton<JerseyProgressManager>
         InitLevelCounter();
         InitMoney();
         InitChestKeys();
-        RestoreCollectionFromPf(JerseyProgressCatergories.shape, jerseyShapesCollection);
-        RestoreCollectionFromPf(JerseyProgressCatergories.texture, jerseyTexturesCollection);
-        RestoreCollectionFromPf(JerseyProgressCatergories.colorCatA, jerseyColorCatACollection);
-        RestoreCollectionFromPf(JerseyProgressCatergories.colorCatB, jerseyColorCatBCollection);
-        RestoreCollectionFromPf(JerseyProgressCatergories.colorCatC, jerseyColorCatCCollection);
-        RestoreCollectionFromPf(JerseyProgressCatergories.colorCatD, jerseyColorCatDCollection);
-        RestoreCollectionFromPf(JerseyProgressCatergories.logo, jerseyLogosCollection);
-        RestoreCollectionFromPf(JerseyProgressCatergories.stickerA, jerseyStickersCatACollection);
-        RestoreCollectionFromPf(JerseyProgressCatergories.stickerB, jerseyStickersCatBCollection);
-        RestoreCollectionFromPf(JerseyProgressCatergories.stickerC, jerseyStickersCatCCollection);
-        RestoreCollectionFromPf(JerseyProgressCatergories.stickerD, jerseyStickersCatDCollection);
-        RestoreCollectionFromPf(JerseyProgressCatergories.stickerE, jerseyStickersCatECollection);
-        RestoreCollectionFromPf(JerseyProgressCatergories.font, jerseyFontsCollection);
+        foreach (var category in s_RestoreOrder) RestoreCollectionFromPf(category, ListOf(category));
         // The first font is always usable; it reaches the store with the next save of the font category.
         if (jerseyFontsCollection.Count > 0) jerseyFontsCollection[0].unlock = true;
         InitListPremiumObjects();

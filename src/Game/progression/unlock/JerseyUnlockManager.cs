@@ -201,23 +201,9 @@ public class JerseyUnlockManager : Singleton<JerseyUnlockManager>
         Log.Info(new string('-', 59));
     }
 
-    public void SavePref(string key, int value)
-    {
-        PrefStore.SetInt(key, value);
-        PrefStore.Save();
-    }
-
-    public void SavePref(string key, string value)
-    {
-        PrefStore.SetString(key, value);
-        PrefStore.Save();
-    }
-
-    public void SavePref(string key, float value)
-    {
-        PrefStore.SetFloat(key, value);
-        PrefStore.Save();
-    }
+    public void SavePref(string key, int value) => FlushedWrite.Set(key, value);
+    public void SavePref(string key, string value) => FlushedWrite.Set(key, value);
+    public void SavePref(string key, float value) => FlushedWrite.Set(key, value);
 
     private static void LogPackage(List<JerseyUnlockObject> package, string number)
     {
