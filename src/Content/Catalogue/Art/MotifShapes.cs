@@ -95,19 +95,19 @@ internal static class MotifShapes
             case Motif.Wings:
                 for (int side = -1; side <= 1; side += 2)
                 {
-                    // Three feathers per wing, longest at the top.
-                    for (int f = 0; f < 3; f++)
-                    {
-                        float y = 20 + f * 20, len = 46 - f * 10;
-                        var feather = new SKPath();
-                        feather.MoveTo(50 + side * 6, y);
-                        feather.CubicTo(50 + side * (6 + len * 0.5f), y - 14, 50 + side * (6 + len), y - 8, 50 + side * (6 + len), y - 2);
-                        feather.CubicTo(50 + side * (6 + len * 0.7f), y + 14, 50 + side * 20, y + 16, 50 + side * 6, y + 14);
-                        feather.Close();
-                        p.AddPath(feather);
-                    }
+                    // A wing sweeping up and out, its lower edge scalloped into three feathers.
+                    var wing = new SKPath();
+                    wing.MoveTo(50 + side * 6, 44);
+                    wing.CubicTo(50 + side * 20, 22, 50 + side * 36, 10, 50 + side * 50, 6);
+                    wing.CubicTo(50 + side * 48, 20, 50 + side * 44, 28, 50 + side * 38, 34);
+                    wing.QuadTo(50 + side * 44, 40, 50 + side * 40, 46);
+                    wing.QuadTo(50 + side * 32, 48, 50 + side * 28, 54);
+                    wing.QuadTo(50 + side * 30, 62, 50 + side * 22, 64);
+                    wing.QuadTo(50 + side * 14, 66, 50 + side * 8, 72);
+                    wing.Close();
+                    p.AddPath(wing);
                 }
-                p.AddOval(new SKRect(42, 14, 58, 78));
+                p.AddOval(new SKRect(43, 36, 57, 80));
                 break;
             case Motif.Wave:
                 p.MoveTo(0, 70);

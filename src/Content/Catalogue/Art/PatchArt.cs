@@ -185,7 +185,8 @@ internal static class PatchArt
             }
             default:
             {
-                // Argyle: a row of diamonds crossed by thin lines.
+                // Argyle: a row of diamonds crossed by thin stitched lines that stay on them.
+                using var all = new SKPath();
                 for (int i = -1; i <= 1; i++)
                 {
                     using var diamond = new SKPath();
@@ -196,11 +197,15 @@ internal static class PatchArt
                     diamond.LineTo(x - r * 0.33f, cy);
                     diamond.Close();
                     c.DrawPath(diamond, i == 0 ? secondary : primary);
+                    all.AddPath(diamond);
                 }
+                c.Save();
+                c.ClipPath(all, antialias: true);
                 using var line = ArtKit.Stroke(ArtKit.Shade(d.Secondary, 0.6f), size * 0.012f);
                 line.PathEffect = SKPathEffect.CreateDash([size * 0.03f, size * 0.02f], 0);
                 c.DrawLine(cx - r, cy - r * 0.75f, cx + r, cy + r * 0.75f, line);
                 c.DrawLine(cx - r, cy + r * 0.75f, cx + r, cy - r * 0.75f, line);
+                c.Restore();
                 break;
             }
         }

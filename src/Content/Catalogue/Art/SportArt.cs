@@ -104,8 +104,8 @@ internal static class SportArt
                 c.DrawPath(merged, rim);
                 using var hole = ArtKit.Fill(s_Ink);
                 c.DrawCircle(cx - r * 0.2f, cy + r * 0.15f, r * 0.18f, hole);
-                using var ring = ArtKit.Stroke(d.Secondary, line * 2);
-                c.DrawCircle(cx - r * 0.55f, cy - r * 0.55f, r * 0.28f, ring);
+                using var ring = ArtKit.Stroke(d.Secondary, line * 1.6f);
+                c.DrawCircle(cx - r * 0.5f, cy - r * 0.62f, r * 0.2f, ring);
                 break;
             }
             case Motif.Medal:
@@ -211,26 +211,32 @@ internal static class SportArt
             }
             default:
             {
-                // A goalkeeper glove: palm, four fingers and a thumb, with a wrist strap.
+                // A goalkeeper glove: four fingers on a palm, a thumb along its side, and a wrist strap.
                 using var glove = new SKPath();
-                glove.AddRoundRect(new SKRect(cx - r * 0.5f, cy - r * 0.2f, cx + r * 0.5f, cy + r * 0.65f), r * 0.25f, r * 0.25f);
+                glove.AddRoundRect(new SKRect(cx - r * 0.5f, cy - r * 0.3f, cx + r * 0.5f, cy + r * 0.6f), r * 0.22f, r * 0.22f);
                 for (int i = 0; i < 4; i++)
                 {
                     float fx = cx - r * 0.5f + i * r * 0.25f;
-                    float top = cy - r * (0.85f - (i == 0 || i == 3 ? 0.15f : 0));
-                    glove.AddRoundRect(new SKRect(fx + r * 0.01f, top, fx + r * 0.24f, cy + r * 0.1f), r * 0.12f, r * 0.12f);
+                    float top = cy - r * (i is 1 or 2 ? 0.95f : 0.8f);
+                    glove.AddRoundRect(new SKRect(fx + r * 0.005f, top, fx + r * 0.245f, cy), r * 0.12f, r * 0.12f);
                 }
                 using var thumb = new SKPath();
-                thumb.AddRoundRect(new SKRect(cx - r * 0.95f, cy - r * 0.25f, cx - r * 0.55f, cy + r * 0.4f), r * 0.2f, r * 0.2f);
-                thumb.Transform(SKMatrix.CreateRotationDegrees(-25, cx - r * 0.6f, cy + r * 0.3f));
+                thumb.AddRoundRect(new SKRect(cx - r * 0.72f, cy - r * 0.35f, cx - r * 0.42f, cy + r * 0.3f), r * 0.15f, r * 0.15f);
+                thumb.Transform(SKMatrix.CreateRotationDegrees(-28, cx - r * 0.45f, cy + r * 0.3f));
                 glove.AddPath(thumb);
                 using var merged = glove.Simplify() ?? new SKPath(glove);
-                using var fill = ArtKit.Fill(d.Primary);
+                using var fill = ArtKit.Shader(SKShader.CreateLinearGradient(new SKPoint(cx - r, cy - r), new SKPoint(cx + r, cy + r),
+                    [ArtKit.Shade(d.Primary, 0.25f), d.Primary, ArtKit.Shade(d.Primary, -0.3f)], [0, 0.5f, 1], SKShaderTileMode.Clamp));
                 c.DrawPath(merged, fill);
-                using var strap = ArtKit.Fill(d.Secondary);
-                c.DrawRoundRect(new SKRect(cx - r * 0.55f, cy + r * 0.5f, cx + r * 0.55f, cy + r * 0.85f), r * 0.08f, r * 0.08f, strap);
+                using var seams = ArtKit.Stroke(ArtKit.Shade(d.Primary, -0.45f), line * 0.8f);
+                for (int i = 1; i < 4; i++) c.DrawLine(cx - r * 0.5f + i * r * 0.25f, cy - r * 0.55f, cx - r * 0.5f + i * r * 0.25f, cy - r * 0.05f, seams);
                 using var rim = ArtKit.Stroke(ArtKit.Shade(d.Primary, -0.5f), line);
                 c.DrawPath(merged, rim);
+                var strap = new SKRect(cx - r * 0.56f, cy + r * 0.45f, cx + r * 0.56f, cy + r * 0.85f);
+                using var strapPaint = ArtKit.Fill(d.Secondary);
+                c.DrawRoundRect(strap, r * 0.1f, r * 0.1f, strapPaint);
+                using var band = ArtKit.Fill(ArtKit.Shade(d.Primary, 0.35f));
+                c.DrawRect(strap.Left + r * 0.1f, strap.MidY - r * 0.05f, strap.Width - r * 0.2f, r * 0.1f, band);
                 break;
             }
         }
