@@ -24,20 +24,30 @@ public sealed class CataloguePictures
         var typefaces = CatalogueData.Fonts.Select(f => SKTypeface.FromFile(fonts.Get(f.File).FilePath)).ToArray();
         FontAssets = CatalogueData.Fonts.Select(f => fonts.Get(f.File)).ToArray();
         var fontColor = new SKColor(0x1B, 0x3A, 0x6B);
-        CutIcons = Draw(CatalogueData.Cuts, c => CutArt.Icon(c.Shape, SportTrim(c), IconSize));
-        FabricSwatches = Draw(CatalogueData.Fabrics, f => FabricArt.Swatch(f.Weave, IconSize));
-        FabricTextures = Textures(CatalogueData.Fabrics, f => FabricArt.Texture(f.Weave, FabricSize), " fabric");
-        PaintDrops = Draw(CatalogueData.Paints, p => PaintArt.Drop(SKColor.Parse(p.Hex), IconSize));
-        using (var white = PaintArt.White(4)) PaintBase = Texture2D.FromSkBitmap(white, "Paint base");
-        FinishesB = Finishes(CatalogueData.FinishesB);
-        FinishesC = Finishes(CatalogueData.FinishesC);
-        FinishesD = Finishes(CatalogueData.FinishesD);
-        Logos = Draw(CatalogueData.Logos, l => LogoArt.Crest(l.Design, typefaces[l.Font], DecalSize));
-        Stickers = new[] { CatalogueData.StickersA, CatalogueData.StickersB, CatalogueData.StickersC, CatalogueData.StickersD, CatalogueData.StickersE }
-            .Select(set => Draw(set, s => StickerArt.Sticker(s.Design, typefaces[s.Font], DecalSize))).ToArray();
         var typefaceOf = CatalogueData.Fonts.Zip(typefaces).ToDictionary(pair => pair.First, pair => pair.Second);
-        FontSamples = Draw(CatalogueData.Fonts, f => FontSampleArt.Sample(typefaceOf[f], "A7", fontColor, IconSize));
-        StarPreviews = Draw(CatalogueData.Stars, s => ShirtPreviewArt.Preview(s.Look, typefaces[s.Font], DecalSize));
+        // Every group at once: each is a parallel loop too, and the slow ones would otherwise wait in line.
+        var cuts = Task.Run(() => Draw(CatalogueData.Cuts, c => CutArt.Icon(c.Shape, SportTrim(c), IconSize)));
+        var swatches = Task.Run(() => Draw(CatalogueData.Fabrics, f => FabricArt.Swatch(f.Weave, IconSize)));
+        var fabrics = Task.Run(() => Textures(CatalogueData.Fabrics, f => FabricArt.Texture(f.Weave, FabricSize), " fabric"));
+        var drops = Task.Run(() => Draw(CatalogueData.Paints, p => PaintArt.Drop(SKColor.Parse(p.Hex), IconSize)));
+        var finishes = new[] { CatalogueData.FinishesB, CatalogueData.FinishesC, CatalogueData.FinishesD }.Select(set => Task.Run(() => Finishes(set))).ToArray();
+        var logos = Task.Run(() => Draw(CatalogueData.Logos, l => LogoArt.Crest(l.Design, typefaces[l.Font], DecalSize)));
+        var stickers = new[] { CatalogueData.StickersA, CatalogueData.StickersB, CatalogueData.StickersC, CatalogueData.StickersD, CatalogueData.StickersE }
+            .Select(set => Task.Run(() => Draw(set, s => StickerArt.Sticker(s.Design, typefaces[s.Font], DecalSize)))).ToArray();
+        var samples = Task.Run(() => Draw(CatalogueData.Fonts, f => FontSampleArt.Sample(typefaceOf[f], "A7", fontColor, IconSize)));
+        var stars = Task.Run(() => Draw(CatalogueData.Stars, s => ShirtPreviewArt.Preview(s.Look, typefaces[s.Font], DecalSize)));
+        using (var white = PaintArt.White(4)) PaintBase = Texture2D.FromSkBitmap(white, "Paint base");
+        CutIcons = cuts.Result;
+        FabricSwatches = swatches.Result;
+        FabricTextures = fabrics.Result;
+        PaintDrops = drops.Result;
+        FinishesB = finishes[0].Result;
+        FinishesC = finishes[1].Result;
+        FinishesD = finishes[2].Result;
+        Logos = logos.Result;
+        Stickers = stickers.Select(set => set.Result).ToArray();
+        FontSamples = samples.Result;
+        StarPreviews = stars.Result;
         foreach (var typeface in typefaces) typeface.Dispose();
     }
 

@@ -22,16 +22,27 @@ public static class StickerArt
             else WordArt.Draw(canvas, d, lettering, box, size);
         }
 
+        // The die-cut border: the drawing's silhouette in white, spread round by the border width. Stamping it
+        // at offsets round two circles grows it like a dilation, at a fraction of the cost of Skia's filter.
+        using var border = ArtKit.NewBitmap(size, size);
+        using (var canvas = new SKCanvas(border))
+        using (var white = new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(SKColors.White, SKBlendMode.SrcIn) })
+        {
+            float width = size * 0.04f;
+            for (int ring = 1; ring <= 2; ring++)
+            {
+                for (int k = 0; k < 16; k++)
+                {
+                    float angle = k * MathF.PI / 8 + ring * MathF.PI / 16;
+                    canvas.DrawBitmap(content, width * ring / 2 * MathF.Cos(angle), width * ring / 2 * MathF.Sin(angle), white);
+                }
+            }
+        }
+
         var bitmap = ArtKit.NewBitmap(size, size);
         using var output = new SKCanvas(bitmap);
-        float border = size * 0.04f;
-        using (var outline = new SKPaint())
-        {
-            using var dilate = SKImageFilter.CreateDilate(border, border);
-            using var white = SKImageFilter.CreateColorFilter(SKColorFilter.CreateBlendMode(SKColors.White, SKBlendMode.SrcIn), dilate);
-            outline.ImageFilter = SKImageFilter.CreateDropShadow(0, size * 0.02f, size * 0.02f, size * 0.02f, new SKColor(0, 0, 0, 100), white);
-            output.DrawBitmap(content, 0, 0, outline);
-        }
+        using (var shadow = new SKPaint { ImageFilter = SKImageFilter.CreateDropShadow(0, size * 0.02f, size * 0.02f, size * 0.02f, new SKColor(0, 0, 0, 100)) })
+            output.DrawBitmap(border, 0, 0, shadow);
         output.DrawBitmap(content, 0, 0);
         return bitmap;
     }
