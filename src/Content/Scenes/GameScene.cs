@@ -21,6 +21,7 @@ public static class GameScene
         var managers = new SceneObject("GameManager");
         managers.AddComponent<GameManager>();
         managers.AddComponent<InputManager>();
+        ServiceManagers.Build();
         Catalogue.ProgressionManagers.Build();
 
         var cameraHand = BuildCameraRig();

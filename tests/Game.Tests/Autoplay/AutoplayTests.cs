@@ -44,8 +44,8 @@ public sealed class AutoplayTests : GameHost
         Assert.False(GameManager.FirstTime);
         Assert.Equal(
             ["4 Shape", "5 Texture", "6 Spray", "7 Stickers", "8 Logo", "9 Number", "10 Name", "11 Iron", "12 Folding", "13 End", "14 Unlock",
-             "0 Home", "1 SportChoice", "2 Premium", "3 Ready", "4 Shape"],
-            m_Shown.Take(16));
+             "1 SportChoice", "2 Premium", "3 Ready", "4 Shape"],
+            m_Shown.Take(15));
     }
 
     [Fact]

@@ -2,7 +2,7 @@ using BrannicLibrary.Core;
 using Kitroom.Engine.Diagnostics;
 using Kitroom.Engine.Input;
 using Kitroom.Engine.Mathematics;
-using Kitroom.Engine.Storage;
+using Management;
 using Kitroom.Engine.UI;
 
 /// <summary>
@@ -51,7 +51,7 @@ public class ScreenStepManager : Singleton<ScreenStepManager>
     protected override void Start()
     {
         isStarted = true;
-        int levelCounter = LevelCounter();
+        int levelCounter = JerseyProgressManager.Instance.levelCounter;
         Log.Info(levelCounter + "currentGameIndex");
         // The very first level goes straight to the design steps; then every fifth level opens on the
         // home step, the second and fourth on the sport choice, and all others on the step after it.
@@ -61,12 +61,6 @@ public class ScreenStepManager : Singleton<ScreenStepManager>
             m_iCurrentStepIndex += levelCounter == 1 || levelCounter == 3 ? 1 : 2;
         ShowNextScreenStep();
     }
-
-    /// <summary>Levels completed so far; becomes <c>JerseyProgressManager.levelCounter</c> once the wallet is in the scene.</summary>
-    private static int LevelCounter() => PrefStore.GetInt("LevelCounter", 0);
-
-    /// <summary>Whether every item is owned; becomes <c>JerseyProgressManager.IsAllColletionTotalUnlock()</c> once the catalogue is in the scene.</summary>
-    private static bool IsAllColletionTotalUnlock() => false;
 
     protected override void Update()
     {
@@ -124,7 +118,7 @@ public class ScreenStepManager : Singleton<ScreenStepManager>
         gameStepManager.ShowStep(step.gameScreenStep, UIScreenManager.currentScreen?.stepManager.currentStep);
         OnChangeScreen?.Invoke(step, index);
         // Bound to the sequencer, not to the step, so it stays pending whatever the screens do meanwhile.
-        if (moveOnFromEnd && step.screenType == UIScreenType.end && !IsAllColletionTotalUnlock())
+        if (moveOnFromEnd && step.screenType == UIScreenType.end && !JerseyProgressManager.Instance.IsAllColletionTotalUnlock())
             this.Invoke(ShowNextScreenStep, timeToUnlockScreen);
     }
 }

@@ -8,7 +8,7 @@ public partial class JerseyProgressManager
 {
     private const string MoneyKey = "Money";
     private const string ChestKeysKey = "ChestKeys";
-    private const string LevelCounterKey = "LevelCounter";
+    public const string LevelCounterKey = "LevelCounter";
     private const string BasketballUnlockKey = "DisplayBasketBallUnlock";
     private const string StarIndexKey = "JerseyStarIndex";
     private const float DebugMoney = 99999f;

@@ -13,10 +13,10 @@ public class IOManager : ComponentSingleton<IOManager>
     private const string FolderName = "Scriptables";
     private const string MissingSave = "Le nom de sauvegarde n'existe pas";
 
-    /// <summary>The data folder; when empty, the platform's (see <see cref="DataFolder.Resolve"/>).</summary>
+    /// <summary>The data folder; when empty, the run's (see <see cref="DataFolder.Current"/>).</summary>
     public string persistentDataPath = "";
 
-    private string Folder => Path.Combine(persistentDataPath.Length > 0 ? persistentDataPath : DataFolder.Resolve(null), FolderName);
+    private string Folder => Path.Combine(persistentDataPath.Length > 0 ? persistentDataPath : DataFolder.Current, FolderName);
 
     public void CheckDirectory(string saveName)
     {
