@@ -21,6 +21,8 @@ public static class GameScene
         var managers = new SceneObject("GameManager");
         managers.AddComponent<GameManager>();
         managers.AddComponent<InputManager>();
+        ServiceManagers.Build();
+        Catalogue.ProgressionManagers.Build();
 
         var cameraHand = BuildCameraRig();
         var steps = GameSceneSteps.All;
@@ -33,6 +35,7 @@ public static class GameScene
         var gameStepManager = sequencerObject.AddComponent<GameStepManager>();
         screens.uiScreens = canvas.Screens;
         sequencer.interactScreen = canvas.InteractScreen;
+        sequencer.blackScreen = canvas.BlackScreen;
         sequencer.timeToUnlockScreen = EndScreenSeconds;
         for (int i = 0; i < steps.Length; i++)
         {

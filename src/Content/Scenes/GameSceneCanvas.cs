@@ -29,9 +29,15 @@ internal sealed class GameSceneCanvas
         var root = SceneObject.CreateUI("Canvas");
         root.AddComponent<Canvas>();
 
+        // The screens sit in one holder that makes room for the banner at the bottom while it shows.
+        var holder = UiLayout.Stretched("Screens", root.Transform);
+        var adapter = holder.AddComponent<BannerAdapterUI>();
+        adapter.m_ScreenHolder = holder.RectTransform;
+        adapter.m_BannerHeight = AdMediation.BannerHeight;
+
         var containers = new Dictionary<UIScreenType, Transform>();
         foreach (var type in s_ScreenOrder)
-            containers[type] = built.BuildScreen(root.Transform, type);
+            containers[type] = built.BuildScreen(holder.Transform, type);
         foreach (var step in steps)
             built.Panels.Add(BuildPanel(containers[step.Screen], step));
 
@@ -87,8 +93,15 @@ internal sealed class GameSceneCanvas
         button.scaleFx = true;
         button.scaleRatio = 0.94f;
         // The editor's click bindings: the claim button starts the next level, every other one ends its step.
-        if (step.GameStep == GameStepKind.Unlock) button.OnMouseClick += _ => GameManager.Instance.ReloadGame();
+        if (step.GameStep == GameStepKind.Unlock) button.OnMouseClick += _ => ClaimAndStartNextLevel();
         else button.OnMouseClick += _ => panel.CompleteStep();
         return panel;
+    }
+
+    /// <summary>The claim ends the level as won and reloads the game scene for the next.</summary>
+    private static void ClaimAndStartNextLevel()
+    {
+        BrannicAnalytics.OnLevelComplete(true);
+        GameManager.Instance.ReloadGame();
     }
 }

@@ -45,8 +45,7 @@ public static class StartupScene
         // Only the very first run asks; a later run would only flash the panel for a frame.
         consent.SetActive(!BrannicAnalytics.IsCompliant);
 
-        new SceneObject("BrannicAdsManager").AddComponent<BrannicAdsManager>().DontDestroyLoad = true;
-        new SceneObject("HapticManager").AddComponent<HapticManager>().DontDestroyLoad = true;
+        ServiceManagers.Build();
     }
 
     private static (SceneObject Panel, UIButton Accept) BuildConsentPanel(Transform canvas)

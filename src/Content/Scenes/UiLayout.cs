@@ -4,7 +4,6 @@ using Kitroom.Engine.Rendering;
 using Kitroom.Engine.Scene;
 using Kitroom.Engine.Text;
 using Kitroom.Engine.UI;
-using TextAnchor = Kitroom.Engine.UI.TextAnchor;
 
 namespace Kitroom.Content.Scenes;
 

@@ -26,6 +26,8 @@ internal static class Lifecycle
             c.IsAwake = true;
             Call(c, "Awake", static x => x.Awake());
         }
+        // An object that asked for its own removal while waking (a duplicate singleton) goes no further.
+        if (c.SceneObject.IsDestroyPending) return;
         if (c.Enabled && !c.IsEnableCalled && !c.IsDestroyed && c.SceneObject.ActiveInHierarchy) Enable(c);
     }
 
@@ -112,7 +114,7 @@ internal static class Lifecycle
         foreach (var c in s_StartBuffer)
         {
             c.IsStartQueued = false;
-            if (c.IsStarted || !c.IsActiveAndEnabled || c.IsDestroyed) continue;
+            if (c.IsStarted || !c.IsActiveAndEnabled || c.IsDestroyed || c.SceneObject.IsDestroyPending) continue;
             c.IsStarted = true;
             Call(c, "Start", static x => x.Start());
         }

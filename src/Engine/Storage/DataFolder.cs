@@ -22,6 +22,14 @@ public static class DataFolder
         return folder;
     }
 
+    private static string? s_Current;
+
+    /// <summary>The folder this run uses: what the program chose at start-up, else the platform's default.</summary>
+    public static string Current => s_Current ??= Resolve(null);
+
+    /// <summary>Makes <paramref name="folder"/> the folder of this run.</summary>
+    public static void Use(string folder) => s_Current = folder;
+
     public static string PrefsPath(string folder) => Path.Combine(folder, PrefsFileName);
 
     public static string SettingsPath(string folder) => Path.Combine(folder, SettingsFileName);

@@ -44,6 +44,7 @@ public static class GameLoop
         Lifecycle.RunStarts();
         Lifecycle.RunUpdates();
         SequenceScheduler.ResumeFrameWaits();
+        Tweening.TweenRunner.Advance();
         Lifecycle.RunLateUpdates();
         SequenceScheduler.ResumeEndOfFrameWaits();
         SceneGraph.FlushDestroys();
@@ -73,6 +74,7 @@ public static class GameLoop
     public static void Reset()
     {
         SequenceScheduler.Reset();
+        Tweening.TweenRunner.Reset();
         SceneGraph.Reset();
         SceneManager.Reset();
         MainThread.Clear();

@@ -1,3 +1,4 @@
+using Kitroom.Engine.Text;
 using System.Numerics;
 
 namespace Kitroom.Engine.UI;

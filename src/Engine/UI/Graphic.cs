@@ -10,7 +10,7 @@ namespace Kitroom.Engine.UI;
 /// tests can check them and the renderer only draws them. The triangles are rebuilt only when the graphic
 /// changed (<see cref="Version"/>) or its rectangle moved on screen.
 /// </summary>
-public abstract class Graphic : Component
+public abstract class Graphic : Component, Tweening.IColorTarget
 {
     private Color m_Color = Color.White;
     private Color m_Tint = Color.White;

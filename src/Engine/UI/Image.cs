@@ -8,7 +8,7 @@ namespace Kitroom.Engine.UI;
 /// A sprite (or plain colour without one) over the element's rectangle: stretched, sliced in nine by the
 /// sprite's borders, or filled part way along a bar or a turn.
 /// </summary>
-public sealed class Image : Graphic
+public sealed class Image : Graphic, Tweening.IFillTarget
 {
     private Sprite? m_Sprite;
     private ImageType m_Type;

@@ -1,3 +1,4 @@
+using Kitroom.Engine.Text;
 using System.Numerics;
 using Kitroom.Engine.Scene;
 

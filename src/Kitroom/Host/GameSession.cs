@@ -27,6 +27,7 @@ public sealed class GameSession : IDisposable
     {
         Options = options;
         DataDir = DataFolder.Resolve(options.DataDir);
+        DataFolder.Use(DataDir);
         Log.ClearSinks();
         Log.AddSink(new ConsoleLogSink());
         Log.AddSink(new FileLogSink(DataFolder.LogsPath(DataDir)));

@@ -12,9 +12,9 @@ namespace Kitroom.Desktop.Scene3D;
 /// framebuffer. Copies not used for a while are released, so textures and render textures of objects
 /// that are gone do not pile up.
 /// <para>
-/// A texture's dirty rectangle can have only one reader, because reading it clears it: every renderer
-/// that draws engine textures (the 3D scene, the canvas) should take its GPU copies from one shared
-/// instance, <see cref="SceneRenderer.Textures"/>.
+/// A texture's dirty rectangle has one reader, because reading it clears it: this cache clears it after each
+/// upload. Another cache of the same textures must either upload whole textures when the version moves (as the
+/// canvas's does) or take its copies from this one, <see cref="SceneRenderer.Textures"/>.
 /// </para>
 /// <para>
 /// In GPU memory a texture's first row is its bottom row (v = 0), for uploaded textures and render textures

@@ -1,5 +1,6 @@
 using Kitroom.Desktop.Canvas;
 using Kitroom.Desktop.Host;
+using Kitroom.Desktop.Scene3D;
 using Kitroom.Engine.Diagnostics;
 using Kitroom.Engine.Rendering;
 using Kitroom.Engine.Timing;
@@ -25,23 +26,25 @@ internal sealed class WindowRunner
         Raylib.InitWindow(Screen.Width, Screen.Height, "Kitroom");
         Raylib.SetExitKey(KeyboardKey.Null);
         if (o.Fullscreen) Raylib.ToggleFullscreen();
+        var scene = new SceneRenderer();
         var canvas = new CanvasRenderer();
         try
         {
             m_Session.Start();
             if (m_Session.Autoplay != null && o.ScreenshotDir != null)
                 m_Session.Autoplay.StepShown += (index, name) => m_PendingShot = StepShotPath(o.ScreenshotDir, index, name);
-            return Loop(canvas);
+            return Loop(scene, canvas);
         }
         finally
         {
             m_Session.Dispose();
             canvas.Dispose();
+            scene.Dispose();
             Raylib.CloseWindow();
         }
     }
 
-    private int Loop(CanvasRenderer canvas)
+    private int Loop(SceneRenderer scene, CanvasRenderer canvas)
     {
         var o = m_Session.Options;
         while (!Raylib.WindowShouldClose())
@@ -59,6 +62,7 @@ internal sealed class WindowRunner
             bool last = m_Session.IsFinished(out int code);
             Raylib.BeginDrawing();
             Raylib.ClearBackground(new Color(24, 26, 34, 255));
+            scene.Draw(w, h);
             canvas.Draw(w, h);
             if (m_PendingShot != null)
             {

@@ -154,6 +154,25 @@ public class LifecycleTests : WorldFixture
         Assert.NotNull(Objects.Find("two"));
     }
 
+    [Fact]
+    public void An_object_that_removes_itself_while_waking_is_neither_enabled_nor_started()
+    {
+        SceneManager.Register(4, () =>
+        {
+            var o = new SceneObject("duplicate");
+            o.AddComponent<SelfRemover>();
+            Add(o, "d");
+        });
+        SceneManager.LoadImmediately(4);
+        Step(2);
+        Assert.Equal(["d.Awake", "d.OnDestroy"], Recorder.Journal);
+    }
+
+    private sealed class SelfRemover : Component
+    {
+        protected internal override void Awake() => Objects.Destroy(SceneObject);
+    }
+
     private static IEnumerator<Kitroom.Engine.Timing.Wait> Forever(Action a)
     {
         while (true)

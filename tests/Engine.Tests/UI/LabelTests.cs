@@ -3,7 +3,6 @@ using Kitroom.Engine.Mathematics;
 using Kitroom.Engine.Rendering;
 using Kitroom.Engine.Text;
 using Kitroom.Engine.UI;
-using TextAnchor = Kitroom.Engine.UI.TextAnchor;
 
 namespace Kitroom.Engine.Tests.UI;
 

@@ -44,8 +44,8 @@ public sealed class AutoplayTests : GameHost
         Assert.False(GameManager.FirstTime);
         Assert.Equal(
             ["4 Shape", "5 Texture", "6 Spray", "7 Stickers", "8 Logo", "9 Number", "10 Name", "11 Iron", "12 Folding", "13 End", "14 Unlock",
-             "0 Home", "1 SportChoice", "2 Premium", "3 Ready", "4 Shape"],
-            m_Shown.Take(16));
+             "1 SportChoice", "2 Premium", "3 Ready", "4 Shape"],
+            m_Shown.Take(15));
     }
 
     [Fact]
@@ -53,12 +53,15 @@ public sealed class AutoplayTests : GameHost
     {
         LoadGame();
         GameHost.ButtonOf(Panel("Texture")).interactable = false;
+        double shownAt = double.NaN;
+        m_Driver.StepShown += (index, _) => { if (index == 5) shownAt = Kitroom.Engine.Timing.Time.Elapsed; };
 
-        PlayUntil(() => false, maxSeconds: 90);
+        PlayUntil(() => false, maxSeconds: 120);
 
         Assert.True(m_Driver.IsStuck);
         Assert.Equal("step 5 Texture (tap Validate)", m_Driver.StuckStep);
-        Assert.InRange(Kitroom.Engine.Timing.Time.Elapsed, 60.0, 62.0);
+        // Adverts may come and go before the step; the minute counts from the step's own appearance.
+        Assert.InRange(Kitroom.Engine.Timing.Time.Elapsed - shownAt, 60.0 - AutoplayDriver.ReactionSeconds, 60.5);
     }
 
     [Fact]

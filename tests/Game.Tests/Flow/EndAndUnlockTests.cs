@@ -59,7 +59,7 @@ public sealed class EndAndUnlockTests : GameHost
     }
 
     [Fact]
-    public void Claiming_loads_the_next_level_which_opens_on_the_home_step()
+    public void Claiming_loads_the_next_level_which_opens_on_the_sport_choice()
     {
         TapValidate();
         StepSeconds(Sequencer.timeToUnlockScreen + 0.05);
@@ -70,8 +70,11 @@ public sealed class EndAndUnlockTests : GameHost
 
         Assert.NotSame(oldSequencer, Sequencer);
         Assert.True(oldSequencer.IsDestroyed);
-        Assert.Equal("Home", ShownStep);
+        // One level done: the second opens on the sport choice, with the first jersey stored.
+        Assert.Equal("SportChoice", ShownStep);
         Assert.Equal(GameStates.Idle, Game.GameState);
         Assert.Equal(1, PrefStore.GetInt("soccer_Done"));
+        Assert.Equal(1, PrefStore.GetInt("LevelCounter"));
+        Assert.True(PrefStore.HasKey("JerseyTexturesPf_" + PrefStore.GetInt("JerseyLastId")));
     }
 }

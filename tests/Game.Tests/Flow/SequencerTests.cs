@@ -106,6 +106,28 @@ public sealed class SequencerTests : GameHost
     }
 
     [Fact]
+    public void The_black_screen_fades_in_and_out_and_says_when_each_fade_ends()
+    {
+        var black = Sequencer.blackScreen!;
+        var ended = new List<string>();
+        Sequencer.OnBlackScreenFadeInComplete += () => ended.Add("in");
+        Sequencer.OnBlackScreenFadeOutComplete += () => ended.Add("out");
+
+        Sequencer.FadeInBlackScreen();
+        StepSeconds(0.2);
+        Assert.InRange(black.Color.A, 0.5f, 0.99f);
+        Assert.Empty(ended);
+        StepSeconds(0.1);
+        Assert.Equal(Kitroom.Engine.Mathematics.Color.Black, black.Color);
+
+        Sequencer.FadeOutBlackScreen(0.5f);
+        StepSeconds(0.55);
+
+        Assert.Equal(0f, black.Color.A);
+        Assert.Equal(["in", "out"], ended);
+    }
+
+    [Fact]
     public void The_tap_catcher_is_hidden_until_a_panel_asks_for_it()
     {
         var catcher = Sequencer.interactScreen!.SceneObject;

@@ -7,8 +7,8 @@ using Kitroom.Engine.Timing;
 namespace Kitroom.Game.Tests.Host;
 
 /// <summary>
-/// An empty world for each test: fresh in-memory store, captured log, a scripted pointer and keyboard,
-/// and frames stepped at 60 per second.
+/// An empty world for each test: fresh in-memory store, captured log, outside services as at launch, a
+/// scripted pointer and keyboard, and frames stepped at 60 per second.
 /// </summary>
 public abstract class GameWorld : IDisposable
 {
@@ -22,6 +22,7 @@ public abstract class GameWorld : IDisposable
     {
         GameLoop.Reset();
         SceneManager.ClearRegistrations();
+        ResetServices();
         PrefStore.Open(Store);
         Log.ClearSinks();
         Log.AddSink(Logged);
@@ -41,9 +42,24 @@ public abstract class GameWorld : IDisposable
         PrefStore.Open(Store);
     }
 
+    /// <summary>The services keep static state (advert cool-down, switches); a test must not inherit another's.</summary>
+    protected static void ResetServices()
+    {
+        AdMediation.Reset();
+        BrannicAdsManager.ResetStatics();
+        BrannicAnalytics.ResetStatics();
+        ProgressionAnalytics.Reset();
+        EventAnalytics.Reset();
+        AttributionClient.Reset();
+        SocialSdk.Reset();
+        HapticsPackage.Reset();
+        GameSettingsFile.Use(new GameSettingsFile());
+    }
+
     public virtual void Dispose()
     {
         GameLoop.Reset();
+        ResetServices();
         PrefStore.Close();
         Log.ClearSinks();
         GC.SuppressFinalize(this);

@@ -18,7 +18,6 @@ public abstract class ServicesFixture : GameWorld
     protected ServicesFixture()
     {
         Directory.CreateDirectory(Folder);
-        ResetServices();
         AnalyticsJournal.Clock = static () => Today;
         AnalyticsJournal.Open(AnalyticsFolder);
     }
@@ -48,22 +47,8 @@ public abstract class ServicesFixture : GameWorld
     public override void Dispose()
     {
         base.Dispose();
-        ResetServices();
         AnalyticsJournal.Close();
         AnalyticsJournal.Clock = static () => DateTime.UtcNow;
         if (Directory.Exists(Folder)) Directory.Delete(Folder, recursive: true);
-    }
-
-    private static void ResetServices()
-    {
-        AdMediation.Reset();
-        BrannicAdsManager.ResetStatics();
-        BrannicAnalytics.ResetStatics();
-        ProgressionAnalytics.Reset();
-        EventAnalytics.Reset();
-        AttributionClient.Reset();
-        SocialSdk.Reset();
-        HapticsPackage.Reset();
-        GameSettingsFile.Use(new GameSettingsFile());
     }
 }

@@ -58,6 +58,25 @@ public sealed class GameStepTests : GameWorld
     }
 
     [Fact]
+    public void Leaving_the_sport_choice_swings_the_camera_back_and_a_later_visit_swings_it_down()
+    {
+        var hand = new SceneObject("camera hand");
+        var category = new SceneObject("sport").AddComponent<GameStep_Category>();
+        category.CameraHand = hand;
+        category.ShowStep();
+
+        category.HideStep();
+        StepSeconds(0.45);
+        Assert.Equal(0f, hand.Transform.LocalEulerAngles.X, 3);
+
+        category.ShowStep();
+        Step();
+        Assert.InRange(hand.Transform.LocalEulerAngles.X, 0.1f, 65f);
+        StepSeconds(0.45);
+        Assert.Equal(66f, hand.Transform.LocalEulerAngles.X, 3);
+    }
+
+    [Fact]
     public void The_unlock_step_hides_the_design_jersey_and_ends_the_first_run_on_disk()
     {
         var jersey = new SceneObject("jersey");

@@ -22,8 +22,12 @@ public abstract class StudioWorld : IDisposable
         for (int i = 0; i < frames; i++) GameLoop.Tick(dt, InputSnapshot.Empty);
     }
 
+    /// <summary>Undoes what a test class set up beyond the world, before the world is emptied.</summary>
+    protected virtual void TearDown() { }
+
     public void Dispose()
     {
+        TearDown();
         Log.RemoveSink(Logged);
         GameLoop.Reset();
         GC.SuppressFinalize(this);

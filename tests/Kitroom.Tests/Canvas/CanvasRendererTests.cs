@@ -1,3 +1,4 @@
+using Kitroom.Engine.Text;
 using System.Numerics;
 using Kitroom.Desktop.Canvas;
 using Kitroom.Engine.Mathematics;
@@ -10,7 +11,6 @@ using Xunit.Abstractions;
 using Color = Kitroom.Engine.Mathematics.Color;
 using EngineCanvas = Kitroom.Engine.UI.Canvas;
 using Image = Kitroom.Engine.UI.Image;
-using TextAnchor = Kitroom.Engine.UI.TextAnchor;
 using Material = Kitroom.Engine.Rendering.Material;
 using Shader = Kitroom.Engine.Rendering.Shader;
 using Texture2D = Kitroom.Engine.Rendering.Texture2D;

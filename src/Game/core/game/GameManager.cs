@@ -4,6 +4,7 @@ using Kitroom.Engine.Diagnostics;
 using Kitroom.Engine.Scene;
 using Kitroom.Engine.Storage;
 using Kitroom.Engine.Timing;
+using Management;
 
 /// <summary>
 /// The state of the level being played and its three transitions: start, completion and failure. The game
@@ -28,13 +29,25 @@ public class GameManager : ComponentSingleton<GameManager>
 
     private GameStates m_GameState = GameStates.Idle;
 
+    /// <summary>Cut of the jersey being designed; set by the shape step.</summary>
+    public JerseyShapeCategory shapeCategorySelected;
+
     /// <summary>Editor setting: whether the video tutorial may run.</summary>
     public bool enableTutorial;
+
+    /// <summary>Font chosen for number and name; set by the number step.</summary>
+    public JerseyFontObject? fontSelected;
 
     public Vector3 painterPositionPlayerNumber = new(0f, 3.5f, 112f);
     public float painterScalePlayerNumber = 1.5f;
     public Vector3 painterPositionPlayerName = new(0f, 24.5f, 112f);
     public float painterScalePlayerName = 2.8f;
+
+    /// <summary>The shirt being made: the player's own design or a star player's replica.</summary>
+    public eShirt CurrentShirt = eShirt.Custom;
+
+    /// <summary>The star player whose shirt is being made, set together with <see cref="CurrentShirt"/>.</summary>
+    public JerseyStarPlayer? JerseyStarPlayer;
 
     public GameStates GameState
     {
@@ -76,6 +89,8 @@ public class GameManager : ComponentSingleton<GameManager>
     {
         GameState = GameStates.Playing;
         OnLevelStarted();
+        BrannicAnalytics.OnLevelStart();
+        BrannicAdsManager.ShowBanner("");
     }
 
     /// <summary>
@@ -87,11 +102,22 @@ public class GameManager : ComponentSingleton<GameManager>
         if (m_GameState == GameStates.GameComplete) return;
         GameState = GameStates.GameComplete;
         Log.Info("LevelComplete");
-        string sport = JerseySportCategory.ToString();
+        var sportCategory = JerseySportCategory;
+        string sport = sportCategory.ToString();
         int done = PrefStore.GetInt(sport + DoneSuffix, 0) + 1;
         PrefStore.SetInt(sport + DoneSuffix, done);
+        var progress = JerseyProgressManager.Instance;
+        progress.IncreaseLevelCounter();
+        JerseyCollectionManager.Instance.AddJerseyToCollection(null, sportCategory, shapeCategorySelected, CurrentShirt);
+        BrannicAnalytics.CustomEvent("JerseyDone");
+        BrannicAnalytics.CustomEvent("Jersey_Number_" + PrefStore.GetInt(JerseyProgressManager.LevelCounterKey, 0));
+        BrannicAnalytics.CustomEvent(sport + "_Jersey_" + done);
         OnLevelComplete();
-        if (done == 2) Log.Info("here" + sport);
+        if (done == 2)
+        {
+            Log.Info("here" + sport);
+            progress.UnlockedNewJerseyStar(sportCategory);
+        }
     }
 
     public void LevelFailed()

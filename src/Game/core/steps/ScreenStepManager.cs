@@ -1,6 +1,9 @@
+using BrannicLibrary.Core;
 using Kitroom.Engine.Diagnostics;
 using Kitroom.Engine.Input;
-using Kitroom.Engine.Storage;
+using Kitroom.Engine.Mathematics;
+using Management;
+using Kitroom.Engine.UI;
 
 /// <summary>
 /// Walks the level's list of screen steps: picks where the level begins, shows each step's panel and game
@@ -11,10 +14,18 @@ public class ScreenStepManager : Singleton<ScreenStepManager>
     // The development shortcut puts the index here and advances: step 12 is shown.
     private const int DebugJumpIndex = 11;
 
+    private static readonly Color s_Black = new(0f, 0f, 0f, 1f);
+    private static readonly Color s_ClearBlack = new(0f, 0f, 0f, 0f);
+
+    public event Action? OnBlackScreenFadeInComplete;
+    public event Action? OnBlackScreenFadeOutComplete;
     public event Action<ScreenStep, int>? OnChangeScreen;
 
     /// <summary>Editor reference: the full-screen transparent tap catcher.</summary>
     public UIButton? interactScreen;
+
+    /// <summary>Editor reference: the full-screen image faded between clear and opaque black.</summary>
+    public Image? blackScreen;
 
     /// <summary>Editor setting: seconds after which an end step moves on by itself.</summary>
     public float timeToUnlockScreen;
@@ -40,7 +51,7 @@ public class ScreenStepManager : Singleton<ScreenStepManager>
     protected override void Start()
     {
         isStarted = true;
-        int levelCounter = LevelCounter();
+        int levelCounter = JerseyProgressManager.Instance.levelCounter;
         Log.Info(levelCounter + "currentGameIndex");
         // The very first level goes straight to the design steps; then every fifth level opens on the
         // home step, the second and fourth on the sport choice, and all others on the step after it.
@@ -50,12 +61,6 @@ public class ScreenStepManager : Singleton<ScreenStepManager>
             m_iCurrentStepIndex += levelCounter == 1 || levelCounter == 3 ? 1 : 2;
         ShowNextScreenStep();
     }
-
-    /// <summary>Levels completed so far; becomes <c>JerseyProgressManager.levelCounter</c> once the wallet is in the scene.</summary>
-    private static int LevelCounter() => PrefStore.GetInt("LevelCounter", 0);
-
-    /// <summary>Whether every item is owned; becomes <c>JerseyProgressManager.IsAllColletionTotalUnlock()</c> once the catalogue is in the scene.</summary>
-    private static bool IsAllColletionTotalUnlock() => false;
 
     protected override void Update()
     {
@@ -80,6 +85,17 @@ public class ScreenStepManager : Singleton<ScreenStepManager>
         else isCompleted = true;
     }
 
+    public void FadeInBlackScreen(float _duration = 0.25f) =>
+        FadeBlackScreen(s_Black, _duration, () => OnBlackScreenFadeInComplete?.Invoke());
+
+    public void FadeOutBlackScreen(float _duration = 0.25f) =>
+        FadeBlackScreen(s_ClearBlack, _duration, () => OnBlackScreenFadeOutComplete?.Invoke());
+
+    private void FadeBlackScreen(Color to, float duration, Action done)
+    {
+        if (blackScreen != null) BrannicTools.ColorImageUI(blackScreen.Transform, to, duration, 0f, null, done);
+    }
+
     public void EnableInteractScreen() => interactScreen?.SceneObject.SetActive(true);
 
     public void DisableInteractScreen() => interactScreen?.SceneObject.SetActive(false);
@@ -102,7 +118,7 @@ public class ScreenStepManager : Singleton<ScreenStepManager>
         gameStepManager.ShowStep(step.gameScreenStep, UIScreenManager.currentScreen?.stepManager.currentStep);
         OnChangeScreen?.Invoke(step, index);
         // Bound to the sequencer, not to the step, so it stays pending whatever the screens do meanwhile.
-        if (moveOnFromEnd && step.screenType == UIScreenType.end && !IsAllColletionTotalUnlock())
+        if (moveOnFromEnd && step.screenType == UIScreenType.end && !JerseyProgressManager.Instance.IsAllColletionTotalUnlock())
             this.Invoke(ShowNextScreenStep, timeToUnlockScreen);
     }
 }

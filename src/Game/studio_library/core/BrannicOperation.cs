@@ -1,5 +1,6 @@
 using BrannicLibrary.Core.EasingTools;
 using Kitroom.Engine.Diagnostics;
+using Kitroom.Engine.Scene;
 using Kitroom.Engine.Timing;
 
 namespace BrannicLibrary.Core;
@@ -32,35 +33,40 @@ public abstract class BrannicOperation
     /// <summary>
     /// The shared loop: <paramref name="write"/> receives the eased progress each frame (unclamped: each
     /// family clamps as it needs), <paramref name="writeEnd"/> puts the exact end value. A target that has
-    /// gone stops the sequence quietly for the other operations, with one error.
+    /// gone stops the sequence without its callback, with one error; the other operations go on.
     /// </summary>
-    protected TimedSequence Animate(float duration, float delay, Func<bool> isTargetGone, Action<float> write, Action? writeEnd)
+    protected TimedSequence Animate(float duration, float delay, object? target, Action<float> write, Action? writeEnd)
     {
         if (delay > 0f) yield return Wait.ForSeconds(delay);
         float t = 0f;
         while (t < 1f)
         {
             t += ProgressStep(duration);
-            if (StopsOnLostTarget(isTargetGone)) yield break;
-            write(m_EaseMethod(t));
+            if (IsLost(target)) yield break;
+            write(Ease(t));
             yield return Wait.NextFrame;
         }
-        if (StopsOnLostTarget(isTargetGone)) yield break;
+        if (IsLost(target)) yield break;
         writeEnd?.Invoke();
         OnComplete?.Invoke();
     }
+
+    protected float Ease(float t) => m_EaseMethod(t);
 
     /// <summary>The progress one frame adds; a zero duration reaches the end at once.</summary>
     protected static float ProgressStep(float duration) =>
         duration > 0f ? Time.DeltaTime / duration : float.PositiveInfinity;
 
-    /// <summary>The eased value cut to 0..1; an undefined value (a curve fed an infinite progress) counts as the end.</summary>
-    protected static float Clamp01(float e) => float.IsNaN(e) ? 1f : Math.Clamp(e, 0f, 1f);
-
-    protected bool StopsOnLostTarget(Func<bool> isTargetGone)
+    /// <summary>Whether the target was destroyed; the first caller to find it so reports it.</summary>
+    protected bool IsLost(object? target)
     {
-        if (!isTargetGone()) return false;
-        Log.Error("{0} stopped: its target was destroyed", GetType().Name);
-        return true;
+        bool gone = target switch
+        {
+            Transform t => t.SceneObject.IsDestroyed,
+            Component c => c.IsDestroyed,
+            _ => false,
+        };
+        if (gone) Log.Error("{0} stopped: its target was destroyed", GetType().Name);
+        return gone;
     }
 }

@@ -52,6 +52,7 @@ public class UIButton : Component, IPointerDownHandler, IPointerUpHandler, IPoin
         if (Input.GetKey(Key.LeftShift)) OnMouseClickMaj?.Invoke(this);
         if (!interactable) return;
         OnMouseClick?.Invoke(this);
+        HapticManager.Instance.PlayEmphasis();
         // The tap keeps the pressed look until the next release or re-enable.
         if (scaleFx) ScaleOnClick();
     }

@@ -28,6 +28,12 @@ public class UIScreenStep : Component
         OnCompleteStep?.Invoke(this);
         // Read after the hand-over: the index of the step now shown.
         int index = ScreenStepManager.Instance.m_iCurrentStepIndex;
-        if (index > LastStepWithoutInterstitial) Log.Info("Showing Interstitial" + index);
+        BrannicAnalytics.CustomEvent("CompletedStep_" + index);
+        BrannicAnalytics.CustomEvent("Step" + index + "_" + StepName);
+        if (index > LastStepWithoutInterstitial)
+        {
+            Log.Info("Showing Interstitial" + index);
+            BrannicAdsManager.Instance.ShowInterstitial("GoToNextLevel");
+        }
     }
 }

@@ -71,6 +71,7 @@ public class UIScreenStepsManager : Component
     public void CompleteStep(UIScreenStep _step)
     {
         _step.OnCompleteStep -= CompleteStep;
+        HapticManager.Haptic(HapticPreset.Success);
         OnCompleteStep?.Invoke(this);
     }
 

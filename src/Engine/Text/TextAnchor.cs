@@ -1,6 +1,6 @@
-namespace Kitroom.Engine.Rendering;
+namespace Kitroom.Engine.Text;
 
-/// <summary>Which point of a 3D text's box sits on its object's origin.</summary>
+/// <summary>Where content sits inside its box: a text in its label or around its 3D anchor, children in their layout group.</summary>
 public enum TextAnchor
 {
     UpperLeft,

@@ -1,0 +1,6 @@
+public enum eCardType
+{
+    Rare = 0,
+    Epic = 1,
+    Legendary = 2,
+}

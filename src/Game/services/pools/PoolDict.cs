@@ -1,0 +1,5 @@
+/// <summary>Pools by kind.</summary>
+[Serializable]
+public class PoolDict : SerializedDictionary<ePoolItem, Pool>
+{
+}

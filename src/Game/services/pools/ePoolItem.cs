@@ -1,0 +1,5 @@
+/// <summary>The kinds of pooled objects.</summary>
+public enum ePoolItem
+{
+    Item = 0,
+}

@@ -1,0 +1,30 @@
+using System.Numerics;
+using Kitroom.Engine.Mathematics;
+
+namespace BrannicLibrary.Core;
+
+/// <summary>
+/// The interpolations of the operations. Straight-line blends take the eased value cut to 0..1, so a curve
+/// that overshoots holds the end (or the start) instead of passing it.
+/// </summary>
+internal static class Blend
+{
+    /// <summary>The eased value cut to 0..1; an undefined value (a curve fed an infinite progress) counts as the end.</summary>
+    public static float Clamp01(float e) => float.IsNaN(e) ? 1f : Math.Clamp(e, 0f, 1f);
+
+    public static float Line(float from, float to, float e) => from + (to - from) * Clamp01(e);
+
+    public static Vector2 Line(Vector2 from, Vector2 to, float e) => from + (to - from) * Clamp01(e);
+
+    public static Vector3 Line(Vector3 from, Vector3 to, float e) => from + (to - from) * Clamp01(e);
+
+    public static Color Line(Color from, Color to, float e)
+    {
+        float c = Clamp01(e);
+        return new Color(from.R + (to.R - from.R) * c, from.G + (to.G - from.G) * c,
+            from.B + (to.B - from.B) * c, from.A + (to.A - from.A) * c);
+    }
+
+    /// <summary>Component-wise quaternion blend along the shorter way, normalised.</summary>
+    public static Quaternion Turn(Quaternion from, Quaternion to, float e) => Quaternion.Lerp(from, to, Clamp01(MathF.Min(e, 1f)));
+}
