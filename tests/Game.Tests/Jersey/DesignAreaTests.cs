@@ -124,6 +124,45 @@ public sealed class DesignAreaTests : IDisposable
     }
 
     [Fact]
+    public void Ironing_wipes_the_film_on_the_turned_jersey_and_leaves_its_design_alone()
+    {
+        var jersey = m_Design.Selected;
+        jersey.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
+        jersey.EnablePainting();
+        jersey.DisablePainting();
+        var film = m_Design.IroningLayer;
+        film.SceneObject.SetActive(true);
+        Assert.Equal(1f, m_Design.IroningCounter.Ratio);
+        int updates = 0;
+        m_Design.IroningCounter.Updated += () => updates++;
+        int design = jersey.paintableTexture!.Content.Version;
+
+        var iron = new SceneObject("Iron");
+        var hit = iron.AddComponent<HitBetween>();
+        hit.PointA = new SceneObject("Iron A").Transform;
+        hit.PointB = new SceneObject("Iron B").Transform;
+        var decal = iron.AddComponent<PaintDecal>();
+        decal.BlendMode = PaintBlendMode.SoftSubtractive;
+        decal.Color = new Color(0f, 0f, 0f, 0.25f);
+        decal.Radius = 8f;
+        decal.Hardness = 10f;
+        decal.Layers = 1;
+        decal.Texture = JerseyMaterials.SprayBrush;
+        for (float y = -12f; y <= 26f; y += 3f)
+            for (float x = -14f; x <= 14f; x += 3f)
+            {
+                hit.PointA.Position = new Vector3(x, y, 100f);
+                hit.PointB.Position = new Vector3(x, y, 140f);
+                Assert.True(hit.PaintNow(), $"the iron at ({x}, {y}) misses the film");
+                film.Flush();
+            }
+
+        Assert.InRange(m_Design.IroningCounter.Ratio, 0f, 0.35f);
+        Assert.True(updates > 50, $"{updates} counts");
+        Assert.Equal(design, jersey.paintableTexture.Content.Version);
+    }
+
+    [Fact]
     public void The_spray_can_moves_in_front_of_the_jersey_and_its_rays_meet_it()
     {
         foreach (var jersey in m_Design.Jerseys.Select((_, id) => Show(id)))
