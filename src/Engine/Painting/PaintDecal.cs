@@ -15,7 +15,11 @@ namespace Kitroom.Engine.Painting;
 /// </summary>
 public sealed class PaintDecal : Painter
 {
-    public Texture2D? Texture { get; set; }
+    /// <summary>
+    /// The image stamped: a <see cref="Texture2D"/>, or a <see cref="RenderTexture"/> that reads its pixels back
+    /// (text drawn by a camera); a render texture with nothing read back yet stamps nothing.
+    /// </summary>
+    public Texture? Texture { get; set; }
 
     public Vector3 Scale { get; set; } = Vector3.One;
 
@@ -24,7 +28,9 @@ public sealed class PaintDecal : Painter
 
     public override void HandleHitPoint(bool preview, int priority, float pressure, int seed, Vector3 position, Quaternion rotation)
     {
-        var half = HalfExtents();
+        var image = CpuPixels.Of(Texture);
+        if (Texture != null && image == null) return;
+        var half = HalfExtents(image);
         if (!(half.X > 0f && half.Y > 0f && half.Z > 0f)) return;
         var spin = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, Angle * (MathF.PI / 180f));
         var orientation = Quaternion.Normalize(Quaternion.Concatenate(spin, rotation));
@@ -32,17 +38,19 @@ public sealed class PaintDecal : Painter
             * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(orientation))
             * Matrix4x4.CreateScale(Vector3.One / half);
         var forward = Vector3.Transform(Vector3.UnitZ, orientation);
-        Submit(BrushShape.Decal, worldToBrush, forward, Texture, preview, priority, pressure, seed);
+        Submit(BrushShape.Decal, worldToBrush, forward, image, preview, priority, pressure, seed);
     }
 
     /// <summary>Half the size of the projected box along the decal's right, up and forward axes.</summary>
-    public Vector3 HalfExtents()
+    public Vector3 HalfExtents() => HalfExtents(CpuPixels.Of(Texture));
+
+    private Vector3 HalfExtents(Texture2D? image)
     {
         float ax = 1f, ay = 1f;
-        if (Texture != null)
+        if (image != null)
         {
-            if (Texture.Width >= Texture.Height) ay = Texture.Height / (float)Texture.Width;
-            else ax = Texture.Width / (float)Texture.Height;
+            if (image.Width >= image.Height) ay = image.Height / (float)image.Width;
+            else ax = image.Width / (float)image.Height;
         }
         return new Vector3(Radius * Scale.X * ax, Radius * Scale.Y * ay, Radius * Scale.Z);
     }

@@ -60,7 +60,7 @@ public sealed class PaintableTexture : Component
 
     /// <summary>
     /// Stretched over the layout by <see cref="Clear"/> and by replacement painters; null for a plain colour.
-    /// Only textures whose pixels live on the CPU (<see cref="Texture2D"/>) can serve: any other counts as none.
+    /// A render texture serves with the pixels it last read back; one with none counts as no texture.
     /// </summary>
     public Texture? BaseTexture { get; set; }
 
@@ -156,7 +156,7 @@ public sealed class PaintableTexture : Component
     {
         bool other = false;
         var kernel = PaintKernel.Shared;
-        var paintBase = new PaintBase(BaseTexture as Texture2D, BaseColor, target.Width, target.Height);
+        var paintBase = new PaintBase(CpuPixels.Of(BaseTexture), BaseColor, target.Width, target.Height);
         Span<CounterTally> tallies = preview ? [] : PrepareTallies();
         var dirty = PixelRect.Empty;
         bool painted = false;
@@ -221,7 +221,7 @@ public sealed class PaintableTexture : Component
     }
 
     private void FillFromBase(Texture2D content) =>
-        new PaintBase(BaseTexture as Texture2D, BaseColor, content.Width, content.Height).FillAll(content.RawPixels);
+        new PaintBase(CpuPixels.Of(BaseTexture), BaseColor, content.Width, content.Height).FillAll(content.RawPixels);
 
     /// <summary>After a clear or an undo: the whole content changed, counters recount, the slot shows it.</summary>
     private void ContentReplaced()

@@ -121,6 +121,25 @@ public sealed class BlendTests : WorldFixture
         Assert.Equal(halfY, Span(slab, cx, cy, 0, 1), 0.2f);
     }
 
+    [Fact]
+    public void A_render_texture_stamps_what_it_last_read_back_and_nothing_before()
+    {
+        var slab = Slab.Create(size: 32, baseColor: Color.White);
+        var text = new RenderTexture(64, 16, "Name");
+        var decal = Painter<PaintDecal>(PaintBlendMode.AlphaBlend, Color.White, radius: 3f, hardness: 8f);
+        decal.Texture = text;
+        decal.HandleHitPoint(false, 0, 1f, 0, Vector3.Zero, AlongZ);
+        slab.Texture.Flush();
+        Assert.Equal(Color.White, slab.At(slab.FrontPixel(0f, 0f)));
+
+        text.ReadBackTarget().Fill(Color.Blue);
+        decal.HandleHitPoint(false, 0, 1f, 0, Vector3.Zero, AlongZ);
+        slab.Texture.Flush();
+        Assert.Equal(Color.Blue, slab.At(slab.FrontPixel(0f, 0f)));
+        // A 4 : 1 image: it spans the radius across and a quarter of it up.
+        Assert.Equal(Color.White, slab.At(slab.FrontPixel(0f, 1.5f)));
+    }
+
     /// <summary>Half-width in world units of the painted area along a row or column through (cx, cy).</summary>
     private static float Span(Slab slab, int cx, int cy, int dx, int dy)
     {
