@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kitroom.Content.Jerseys;
 using Kitroom.Engine.Mathematics;
 using Kitroom.Engine.Rendering;
 using Kitroom.Engine.Scene;
@@ -24,10 +25,11 @@ public static class GameScene
         ServiceManagers.Build();
         Catalogue.ProgressionManagers.Build();
 
+        var design = DesignArea.Build(new SceneObject("DesignArea").Transform);
         var cameraHand = BuildCameraRig();
         var steps = GameSceneSteps.All;
         var canvas = GameSceneCanvas.Build(steps);
-        var gameSteps = BuildGameSteps(steps, cameraHand);
+        var gameSteps = BuildGameSteps(steps, cameraHand, design);
 
         var sequencerObject = new SceneObject("ScreenSteps");
         var sequencer = sequencerObject.AddComponent<ScreenStepManager>();
@@ -55,8 +57,10 @@ public static class GameScene
         var hand = new SceneObject("CameraHand");
         var cameraObject = SceneObject.Create("Main Camera", hand.Transform);
         cameraObject.Tag = Camera.MainCameraTag;
+        cameraObject.Transform.LocalPosition = DesignCamera.Position;
+        cameraObject.Transform.LocalEulerAngles = DesignCamera.EulerAngles;
         var camera = cameraObject.AddComponent<Camera>();
-        camera.FieldOfView = 60f;
+        camera.FieldOfView = DesignCamera.FieldOfView;
         camera.BackgroundColor = Color.FromHex("#1F2A37");
 
         var light = new SceneObject("Light");
@@ -66,7 +70,7 @@ public static class GameScene
     }
 
     /// <summary>The 3D side of each step, or null where the step has none.</summary>
-    private static GameScreenStep?[] BuildGameSteps(IReadOnlyList<GameSceneStep> steps, SceneObject cameraHand)
+    private static GameScreenStep?[] BuildGameSteps(IReadOnlyList<GameSceneStep> steps, SceneObject cameraHand, DesignAreaObjects design)
     {
         var root = new SceneObject("GameSteps");
         var built = new GameScreenStep?[steps.Count];
@@ -78,12 +82,27 @@ public static class GameScene
             {
                 GameStepKind.Intro => o.AddComponent<GameStep_Intro>(),
                 GameStepKind.Category => AddCategory(o, cameraHand),
+                GameStepKind.Shape => AddShape(o, design),
                 GameStepKind.End => o.AddComponent<GameStep_End>(),
-                GameStepKind.Unlock => o.AddComponent<GameStep_Unlock>(),
+                GameStepKind.Unlock => AddUnlock(o, design),
                 _ => o.AddComponent<GameScreenStep>(),
             };
         }
         return built;
+    }
+
+    private static ShapeStepStandIn AddShape(SceneObject o, DesignAreaObjects design)
+    {
+        var step = o.AddComponent<ShapeStepStandIn>();
+        step.defaultJersey = design.Selected;
+        return step;
+    }
+
+    private static GameStep_Unlock AddUnlock(SceneObject o, DesignAreaObjects design)
+    {
+        var step = o.AddComponent<GameStep_Unlock>();
+        step.jersey = design.Selected.SceneObject.Transform.Parent!.SceneObject;
+        return step;
     }
 
     private static GameStep_Category AddCategory(SceneObject o, SceneObject cameraHand)

@@ -5,6 +5,7 @@ internal enum GameStepKind
 {
     None,
     Placeholder,
+    Shape,
     Intro,
     Category,
     End,

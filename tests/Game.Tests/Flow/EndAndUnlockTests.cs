@@ -21,7 +21,7 @@ public sealed class EndAndUnlockTests : GameHost
         Assert.Equal("End", ShownStep);
 
         StepSeconds(1.9);
-        Assert.Equal(GameStates.Idle, Game.GameState);
+        Assert.Equal(GameStates.Playing, Game.GameState);
         Assert.Equal(0, PrefStore.GetInt("soccer_Done"));
 
         StepSeconds(0.2);

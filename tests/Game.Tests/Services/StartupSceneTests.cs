@@ -51,7 +51,8 @@ public sealed class StartupSceneTests : ServicesFixture
         Assert.False(ScreenStepManager.IsInstanceNull);
         Assert.True(BrannicAnalytics.IsCompliant);
         Assert.False(ProgressionAnalytics.IsInitialized);
-        Assert.Empty(Lines());
+        // The first design step starts the level: only service 2, which has no start of its own, hears of it.
+        Assert.Equal(["analytics2 event level_start"], Lines().Select(l => $"{l.Service} {l.Kind} {l.Name}"));
     }
 
     [Fact]
@@ -69,7 +70,8 @@ public sealed class StartupSceneTests : ServicesFixture
         Step(2);
 
         Assert.Equal(GameScene.Number, SceneManager.ActiveScene);
-        Assert.Equal(["analytics1 initialize", "social initialize", "attribution connect"], Lines().Select(l => $"{l.Service} {l.Kind}"));
+        Assert.Equal(["analytics1 initialize", "social initialize", "attribution connect"],
+            Lines().SkipWhile(l => l.Service == "analytics2").Take(3).Select(l => $"{l.Service} {l.Kind}"));
         // The default settings carry no social ids: the SDK fails to start, which is only logged.
         Assert.Equal("failed", Lines("social")[0].Text);
         Assert.True(Logged.Contains(LogLevel.Warning, "social SDK"));

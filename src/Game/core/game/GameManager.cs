@@ -32,6 +32,9 @@ public class GameManager : ComponentSingleton<GameManager>
     /// <summary>Cut of the jersey being designed; set by the shape step.</summary>
     public JerseyShapeCategory shapeCategorySelected;
 
+    /// <summary>The jersey being designed; set by the shape step.</summary>
+    public Jersey? jerseySelected;
+
     /// <summary>Editor setting: whether the video tutorial may run.</summary>
     public bool enableTutorial;
 
@@ -108,7 +111,7 @@ public class GameManager : ComponentSingleton<GameManager>
         PrefStore.SetInt(sport + DoneSuffix, done);
         var progress = JerseyProgressManager.Instance;
         progress.IncreaseLevelCounter();
-        JerseyCollectionManager.Instance.AddJerseyToCollection(null, sportCategory, shapeCategorySelected, CurrentShirt);
+        JerseyCollectionManager.Instance.AddJerseyToCollection(jerseySelected?.GetMainMaterial(), sportCategory, shapeCategorySelected, CurrentShirt);
         BrannicAnalytics.CustomEvent("JerseyDone");
         BrannicAnalytics.CustomEvent("Jersey_Number_" + PrefStore.GetInt(JerseyProgressManager.LevelCounterKey, 0));
         BrannicAnalytics.CustomEvent(sport + "_Jersey_" + done);
