@@ -5,7 +5,8 @@ namespace Kitroom.Content.Scenes;
 
 /// <summary>
 /// Stands in for the shape step until the cut scroller exists: showing it starts the level on the default
-/// cut, which becomes the jersey being designed, so a finished level stores real painted maps.
+/// cut, which becomes the jersey being designed, ready for paint as the design steps would leave it, so a
+/// finished level stores its five maps.
 /// </summary>
 internal sealed class ShapeStepStandIn : GameScreenStep
 {
@@ -20,6 +21,7 @@ internal sealed class ShapeStepStandIn : GameScreenStep
             defaultJersey.SceneObject.SetActive(true);
             game.shapeCategorySelected = (JerseyShapeCategory)JerseyCuts.DefaultCut;
             game.jerseySelected = defaultJersey;
+            defaultJersey.EnablePainting();
         }
         game.StartLevel();
     }

@@ -75,6 +75,10 @@ public sealed class EndAndUnlockTests : GameHost
         Assert.Equal(GameStates.Idle, Game.GameState);
         Assert.Equal(1, PrefStore.GetInt("soccer_Done"));
         Assert.Equal(1, PrefStore.GetInt("LevelCounter"));
-        Assert.True(PrefStore.HasKey("JerseyTexturesPf_" + PrefStore.GetInt("JerseyLastId")));
+        // The record holds the design jersey's five maps, each a JPEG in Base64.
+        using var record = System.Text.Json.JsonDocument.Parse(PrefStore.GetString("JerseyTexturesPf_" + PrefStore.GetInt("JerseyLastId")));
+        var maps = record.RootElement.EnumerateObject().Where(p => p.Name.EndsWith("Texture", StringComparison.Ordinal)).ToList();
+        Assert.Equal(5, maps.Count);
+        Assert.All(maps, m => Assert.StartsWith("/9j/", m.Value.GetString()));
     }
 }
