@@ -65,7 +65,7 @@ public static class GameScene
 
         var light = new SceneObject("Light");
         light.Transform.LocalEulerAngles = new Vector3(50f, -30f, 0f);
-        light.AddComponent<Light>().Intensity = 1.1f;
+        light.AddComponent<Light>().Intensity = 0.8f;
         return hand;
     }
 
