@@ -39,8 +39,8 @@ public abstract class ProgressFill : Component
     /// <summary>Finds the fill image and the number's label among the descendants, by name.</summary>
     protected void FindParts()
     {
-        m_iFillImage = FindDescendant(FillName)?.GetComponent<Image>();
-        m_txtUnits = FindDescendant(UnitsName)?.GetComponent<Label>();
+        m_iFillImage = Transform.FindDeepChildBreadth(FillName)?.SceneObject.GetComponent<Image>();
+        m_txtUnits = Transform.FindDeepChildBreadth(UnitsName)?.SceneObject.GetComponent<Label>();
     }
 
     /// <summary>Colours, the number shown or not, the start value, one update, not completed.</summary>
@@ -79,22 +79,4 @@ public abstract class ProgressFill : Component
 
     /// <summary>Shows the value on the indicator itself.</summary>
     protected abstract void ShowValue(float value);
-
-    /// <summary>The nearest descendant of that name, searching level by level.</summary>
-    private SceneObject? FindDescendant(string name)
-    {
-        var queue = new Queue<Transform>();
-        queue.Enqueue(Transform);
-        while (queue.Count > 0)
-        {
-            var current = queue.Dequeue();
-            for (int i = 0; i < current.ChildCount; i++)
-            {
-                var child = current.GetChild(i);
-                if (child.SceneObject.Name == name) return child.SceneObject;
-                queue.Enqueue(child);
-            }
-        }
-        return null;
-    }
 }
