@@ -200,12 +200,14 @@ public sealed class UnlockPlanTests : ProgressionWorld
         Assert.False(PrefStore.HasKey("JerseySetUnlock"));
     }
 
-    [Fact]
-    public void An_unreadable_stored_set_is_logged_and_the_plan_resumes_after_a_finished_cut()
+    [Theory]
+    [InlineData("{\"mainUnlock\":{\"category\":3}")]
+    [InlineData("""{"mainUnlock":{"category":"shape","objectID":1,"percentReach":50,"previousPercentReach":25},"package_1":[null],"package_2":[]}""")]
+    public void An_unreadable_stored_set_is_logged_and_the_plan_resumes_after_a_finished_cut(string stored)
     {
         PrefStore.SetInt("JerseyUnlockLevel", 12);
         PrefStore.SetInt("JerseyUnlockColorCat", 1);
-        PrefStore.SetString("JerseySetUnlock", "{\"mainUnlock\":{\"category\":3}");
+        PrefStore.SetString("JerseySetUnlock", stored);
         var plan = CreatePlan(Rich);
 
         Assert.True(Logged.ContainsExactly(LogLevel.Warning, "Stored unlock set cannot be read; the plan resumes from a finished cut goal"));

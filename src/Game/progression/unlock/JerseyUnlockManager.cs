@@ -67,8 +67,8 @@ public class JerseyUnlockManager : Singleton<JerseyUnlockManager>
             var set = JsonSerializer.Deserialize<JerseySetUnlockObject>(text, StoredJson.Options);
             if (set == null) throw new JsonException("null set");
             if (string.IsNullOrEmpty(set.mainUnlock?.category)) set.mainUnlock = null;
-            set.package_1 ??= new List<JerseyUnlockObject>();
-            set.package_2 ??= new List<JerseyUnlockObject>();
+            set.package_1 = ReadPackage(set.package_1);
+            set.package_2 = ReadPackage(set.package_2);
             m_lastJerseySetUnlockObject = set;
         }
         catch (JsonException)
@@ -76,6 +76,18 @@ public class JerseyUnlockManager : Singleton<JerseyUnlockManager>
             Log.Warning("Stored unlock set cannot be read; the plan resumes from a finished cut goal");
             m_lastJerseySetUnlockObject = null;
         }
+    }
+
+    /// <summary>An absent package is an empty one; a null entry makes the record unreadable, a null category names nothing.</summary>
+    private static List<JerseyUnlockObject> ReadPackage(List<JerseyUnlockObject>? package)
+    {
+        var entries = package ?? new List<JerseyUnlockObject>();
+        foreach (var entry in entries)
+        {
+            if (entry == null) throw new JsonException("empty entry");
+            entry.category ??= "";
+        }
+        return entries;
     }
 
     /// <summary>Stores the last set (a set without goal as an entry with an empty category) and flushes.</summary>
