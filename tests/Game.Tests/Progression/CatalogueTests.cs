@@ -71,6 +71,8 @@ public sealed class CatalogueTests : GameWorld
         Assert.All(cuts.Skip(14), cut => Assert.Equal(JerseySportCategory.baseball, SportOf(cut)));
         // The store's ghost jerseys use these three models, and a new player owns one cut of every sport.
         Assert.All(new[] { 0, 8, 11, 14 }, id => Assert.True(cuts[id].unlock));
+        // A cut's id is the index of its jersey model: every cut has one, and it is the cut its icon shows.
+        Assert.Equal(Kitroom.Content.Jerseys.JerseyCuts.All.Select(model => model.Name), cuts.Select(cut => cut.shopName));
     }
 
     [Fact]
