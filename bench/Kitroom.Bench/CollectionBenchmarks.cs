@@ -66,7 +66,7 @@ public class CollectionBenchmarks
 
     [Benchmark]
     public void AddJerseyToCollection() =>
-        m_Collection.AddJerseyToCollection(m_Jersey, JerseySportCategory.basketball, JerseyShapeCategory.longSleeveCollar, eShirt.Varga);
+        m_Collection.AddJerseyToCollection(m_Jersey, JerseySportCategory.basketball, JerseyShapeCategory.longSleeveCollar, eShirt.Valdrenzo);
 
     [Benchmark]
     public int GetLastsJersey() => m_Collection.GetLastsJersey(JerseySportCategory.soccer, true).Count;
@@ -87,7 +87,7 @@ public class CollectionBenchmarks
     {
         var font = SKTypeface.FromFile(FontLibrary.Default.Get("BebasNeue-Bold").FilePath);
         var shirt = new ShirtDesign(new GarmentShape(SleeveStyle.Short, NeckStyle.Crew), ShirtPattern.Stripes,
-            SKColor.Parse("#C62828"), SKColor.Parse("#FFFFFF"), SKColor.Parse("#212121"), 9, "Varga");
+            SKColor.Parse("#C62828"), SKColor.Parse("#FFFFFF"), SKColor.Parse("#212121"), 9, "Valdrenzo");
         using var maps = FinishArt.Maps(CatalogueData.FinishesC[0].Design, MapSize);
         var material = new Material((Shader?)null);
         using (var colour = ShirtPreviewArt.Preview(shirt, font, MapSize)) material.SetTexture("_MainTex", Texture2D.FromSkBitmap(colour));

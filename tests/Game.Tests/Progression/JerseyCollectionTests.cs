@@ -52,11 +52,11 @@ public sealed class JerseyCollectionTests : ProgressionWorld
         material.SetTexture("_BumpMap", painted);
         material.SetTexture("_OcclusionMap", new RenderTexture(4, 4));
 
-        m_Collection.AddJerseyToCollection(material, JerseySportCategory.basketball, JerseyShapeCategory.longSleeveCollar, eShirt.Adeyemi);
+        m_Collection.AddJerseyToCollection(material, JerseySportCategory.basketball, JerseyShapeCategory.longSleeveCollar, eShirt.Obarekun);
 
         string jpeg = Convert.ToBase64String(drawn.Pixels!.EncodeToJPG(75));
         Assert.Equal(
-            "{\"id\":1,\"shapeCategory\":\"longSleeveCollar\",\"sportCategory\":\"basketball\",\"shirtType\":\"Adeyemi\",\"moneyGain\":0.25," +
+            "{\"id\":1,\"shapeCategory\":\"longSleeveCollar\",\"sportCategory\":\"basketball\",\"shirtType\":\"Obarekun\",\"moneyGain\":0.25," +
             "\"jerseyBaseColorTexture\":\"" + jpeg + "\",\"jerseyMetallicTexture\":\"\",\"jerseyNormalMapTexture\":\"" +
             Convert.ToBase64String(painted.EncodeToJPG(75)) + "\",\"jerseyHeightTexture\":\"\",\"jerseyOcclusionTexture\":\"\"}",
             Store.Entries["JerseyTexturesPf_1"].String);
@@ -84,7 +84,7 @@ public sealed class JerseyCollectionTests : ProgressionWorld
 
     public static TheoryData<eShirt, float> Gains => new()
     {
-        { eShirt.Varga, 0.2f }, { eShirt.Castellano, 0.2f }, { eShirt.Adeyemi, 0.25f }, { eShirt.Marchetti, 0.3f },
+        { eShirt.Valdrenzo, 0.2f }, { eShirt.Castelvar, 0.2f }, { eShirt.Obarekun, 0.25f }, { eShirt.Montevarra, 0.3f },
         { eShirt.HarborHawks, 0.35f }, { eShirt.BayfrontSharks, 0.35f }, { eShirt.IroncladRams, 0.4f }, { eShirt.CanyonSuns, 0.4f },
     };
 
@@ -112,7 +112,7 @@ public sealed class JerseyCollectionTests : ProgressionWorld
 
         Assert.Equal([4, 1], m_Collection.GetLastsJersey(JerseySportCategory.soccer, false).Select(r => r.id));
         Assert.Equal([1, 4], m_Collection.GetLastsJersey(JerseySportCategory.soccer, true).Select(r => r.id));
-        Assert.Equal([2], m_Collection.GetLastsJersey(JerseySportCategory.soccer, true, eShirt.Varga).Select(r => r.id));
+        Assert.Equal([2], m_Collection.GetLastsJersey(JerseySportCategory.soccer, true, eShirt.Valdrenzo).Select(r => r.id));
         Assert.Empty(m_Collection.GetLastsJersey(JerseySportCategory.baseball, true));
     }
 
@@ -122,11 +122,11 @@ public sealed class JerseyCollectionTests : ProgressionWorld
         Assert.Equal(0f, m_Collection.GetJerseysTotalRevenue());
         Store4();
         float before = m_Collection.GetJerseysTotalRevenue();
-        float varga = m_Collection.GetJerseyTextures(2)!.moneyGain;
+        float Valdrenzo = m_Collection.GetJerseyTextures(2)!.moneyGain;
         PrefStore.SetString("JerseyTexturesPf_2", "{\"id\":2,\"moneyGain\":\"lots\"}");
 
-        Assert.Empty(m_Collection.GetLastsJersey(JerseySportCategory.soccer, true, eShirt.Varga));
-        Assert.Equal(before - varga, m_Collection.GetJerseysTotalRevenue(), 5);
+        Assert.Empty(m_Collection.GetLastsJersey(JerseySportCategory.soccer, true, eShirt.Valdrenzo));
+        Assert.Equal(before - Valdrenzo, m_Collection.GetJerseysTotalRevenue(), 5);
         Assert.Null(m_Collection.GetJerseyTextures(2));
         Assert.True(Logged.ContainsExactly(LogLevel.Warning, "Finished jersey 2 cannot be read; skipped"));
     }
@@ -205,9 +205,9 @@ public sealed class JerseyCollectionTests : ProgressionWorld
     [Fact]
     public void Every_readable_stored_jersey_earns_once_per_period_while_the_manager_lives()
     {
-        m_Collection.AddJerseyToCollection(null, JerseySportCategory.soccer, JerseyShapeCategory.shortSleeveNoCollar, eShirt.Varga);
-        m_Collection.AddJerseyToCollection(null, JerseySportCategory.soccer, JerseyShapeCategory.shortSleeveNoCollar, eShirt.Adeyemi);
-        m_Collection.AddJerseyToCollection(null, JerseySportCategory.soccer, JerseyShapeCategory.shortSleeveNoCollar, eShirt.Varga);
+        m_Collection.AddJerseyToCollection(null, JerseySportCategory.soccer, JerseyShapeCategory.shortSleeveNoCollar, eShirt.Valdrenzo);
+        m_Collection.AddJerseyToCollection(null, JerseySportCategory.soccer, JerseyShapeCategory.shortSleeveNoCollar, eShirt.Obarekun);
+        m_Collection.AddJerseyToCollection(null, JerseySportCategory.soccer, JerseyShapeCategory.shortSleeveNoCollar, eShirt.Valdrenzo);
         PrefStore.SetString("JerseyTexturesPf_3", "{broken");
         // The next level's scene: a new manager starts the loops of what is stored.
         Kitroom.Engine.Scene.Objects.DestroyImmediate(m_Collection.SceneObject);
@@ -239,7 +239,7 @@ public sealed class JerseyCollectionTests : ProgressionWorld
     private void Store4()
     {
         m_Collection.AddJerseyToCollection(null, JerseySportCategory.soccer, JerseyShapeCategory.shortSleeveNoCollar);
-        m_Collection.AddJerseyToCollection(null, JerseySportCategory.soccer, JerseyShapeCategory.shortSleeveNoCollar, eShirt.Varga);
+        m_Collection.AddJerseyToCollection(null, JerseySportCategory.soccer, JerseyShapeCategory.shortSleeveNoCollar, eShirt.Valdrenzo);
         m_Collection.AddJerseyToCollection(null, JerseySportCategory.basketball, (JerseyShapeCategory)8);
         m_Collection.AddJerseyToCollection(null, JerseySportCategory.soccer, JerseyShapeCategory.longSleeveVneck);
     }

@@ -14,7 +14,7 @@ public sealed class ProgressionSceneTests : GameHost
     {
         GivenSave(firstTime: false, levelCounter: 1);
         PrefStore.SetInt("JerseyLastId", 1);
-        PrefStore.SetString("JerseyTexturesPf_1", """{"id":1,"shapeCategory":"shortSleeveNoCollar","sportCategory":"soccer","shirtType":"Varga","moneyGain":0.2,"jerseyBaseColorTexture":"","jerseyMetallicTexture":"","jerseyNormalMapTexture":"","jerseyHeightTexture":"","jerseyOcclusionTexture":""}""");
+        PrefStore.SetString("JerseyTexturesPf_1", """{"id":1,"shapeCategory":"shortSleeveNoCollar","sportCategory":"soccer","shirtType":"Valdrenzo","moneyGain":0.2,"jerseyBaseColorTexture":"","jerseyMetallicTexture":"","jerseyNormalMapTexture":"","jerseyHeightTexture":"","jerseyOcclusionTexture":""}""");
 
         LoadGame();
         StepSeconds(3.1);

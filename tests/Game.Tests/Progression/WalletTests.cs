@@ -17,7 +17,7 @@ public sealed class WalletTests : ProgressionWorld
         {
             m.OnUpdateMoney += () => m_Heard.Add("money " + m.money);
             m.OnKeyUpdate += () => m_Heard.Add("keys " + m.chestKeys);
-            m.jerseyStarPlayers = Stars((eShirt.Varga, JerseySportCategory.soccer), (eShirt.Okonedo, JerseySportCategory.soccer),
+            m.jerseyStarPlayers = Stars((eShirt.Valdrenzo, JerseySportCategory.soccer), (eShirt.Okerundi, JerseySportCategory.soccer),
                 (eShirt.HarborHawks, JerseySportCategory.basketball));
             configure?.Invoke(m);
         });
@@ -121,7 +121,7 @@ public sealed class WalletTests : ProgressionWorld
         manager.UnlockedNewJerseyStar(JerseySportCategory.basketball);
         manager.UnlockedNewJerseyStar(JerseySportCategory.baseball);
 
-        Assert.Equal(1, PrefStore.GetInt("Varga_Unlocked"));
+        Assert.Equal(1, PrefStore.GetInt("Valdrenzo_Unlocked"));
         Assert.False(PrefStore.HasKey("Okonedo_Unlocked"));
         Assert.Equal(1, PrefStore.GetInt("HarborHawks_Unlocked"));
         Assert.False(PrefStore.HasKey("Custom_Unlocked"));
@@ -136,9 +136,9 @@ public sealed class WalletTests : ProgressionWorld
         manager.UnlockedNewJerseyStar();
 
         Assert.Equal(2, manager.JerseyStarPlayerUnlockIndex);
-        Assert.Equal(eShirt.Okonedo, manager.JerstayerPlayerUnlockName);
-        Assert.True(manager.GetJerseyByName(eShirt.Varga)!.Unlock);
-        Assert.True(manager.GetJerseyByName(eShirt.Okonedo)!.Unlock);
+        Assert.Equal(eShirt.Okerundi, manager.JerstayerPlayerUnlockName);
+        Assert.True(manager.GetJerseyByName(eShirt.Valdrenzo)!.Unlock);
+        Assert.True(manager.GetJerseyByName(eShirt.Okerundi)!.Unlock);
         Assert.Equal([eShirt.Custom, eShirt.HarborHawks], manager.GetJerseyStarPlayersByCategory(JerseySportCategory.basketball).Select(s => s.PlayerShirt));
         Assert.Null(manager.GetJerseyByName(eShirt.CanyonSuns));
     }
@@ -146,7 +146,7 @@ public sealed class WalletTests : ProgressionWorld
     [Fact]
     public void A_star_reads_its_default_until_something_is_stored()
     {
-        var star = new JerseyStarPlayer { PlayerShirt = eShirt.Tanaka, DefaultState = true };
+        var star = new JerseyStarPlayer { PlayerShirt = eShirt.Kaminoru, DefaultState = true };
         Assert.Equal("Tanaka_Unlocked", star.m_PrefStoreKey);
         Assert.True(star.Unlock);
 
