@@ -79,6 +79,20 @@ public sealed class SettingsFileTests : ServicesFixture
         Assert.True(Logged.Contains(LogLevel.Warning, "Window size"));
     }
 
+    [Theory]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("ftp://time.example.test/now")]
+    [InlineData("time.example.test")]
+    public void A_time_endpoint_that_is_not_a_web_address_falls_back_to_the_device_clock_alone(string endpoint)
+    {
+        File.WriteAllText(SettingsPath, $$"""{ "timeEndpoint": "{{endpoint}}", "socialAppId": "42" }""");
+
+        var settings = GameSettingsFile.Load(SettingsPath);
+
+        Assert.Equal((GameSettingsFile.DeviceClockEndpoint, "42"), (settings.TimeEndpoint, settings.SocialAppId));
+        Assert.True(Logged.Contains(LogLevel.Warning, "Time endpoint"));
+    }
+
     [Fact]
     public void Command_line_overrides_win_for_the_run_and_leave_the_file_alone()
     {

@@ -110,6 +110,12 @@ public sealed class GameSettingsFile
     private void Sanitise()
     {
         if (string.IsNullOrWhiteSpace(TimeEndpoint)) TimeEndpoint = DeviceClockEndpoint;
+        // Only web addresses may be asked for the time: anything else in a hand-edited file must not reach a request.
+        if (TimeEndpoint != DeviceClockEndpoint && !IsWebAddress(TimeEndpoint))
+        {
+            Log.Warning("Time endpoint {0} is not an http or https address; using {1}.", TimeEndpoint, DeviceClockEndpoint);
+            TimeEndpoint = DeviceClockEndpoint;
+        }
         AttributionKey ??= "";
         SocialAppId ??= "";
         SocialClientToken ??= "";
@@ -120,6 +126,9 @@ public sealed class GameSettingsFile
             WindowHeight = DefaultWindowHeight;
         }
     }
+
+    private static bool IsWebAddress(string value) =>
+        Uri.TryCreate(value, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
 
     private static GameSettingsFile WriteDefaults(string path)
     {
