@@ -122,7 +122,7 @@ public sealed class WalletTests : ProgressionWorld
         manager.UnlockedNewJerseyStar(JerseySportCategory.baseball);
 
         Assert.Equal(1, PrefStore.GetInt("Valdrenzo_Unlocked"));
-        Assert.False(PrefStore.HasKey("Okonedo_Unlocked"));
+        Assert.False(PrefStore.HasKey("Okerundi_Unlocked"));
         Assert.Equal(1, PrefStore.GetInt("HarborHawks_Unlocked"));
         Assert.False(PrefStore.HasKey("Custom_Unlocked"));
     }
@@ -147,10 +147,10 @@ public sealed class WalletTests : ProgressionWorld
     public void A_star_reads_its_default_until_something_is_stored()
     {
         var star = new JerseyStarPlayer { PlayerShirt = eShirt.Kaminoru, DefaultState = true };
-        Assert.Equal("Tanaka_Unlocked", star.m_PrefStoreKey);
+        Assert.Equal("Kaminoru_Unlocked", star.m_PrefStoreKey);
         Assert.True(star.Unlock);
 
-        PrefStore.SetInt("Tanaka_Unlocked", 0);
+        PrefStore.SetInt("Kaminoru_Unlocked", 0);
         Assert.False(star.Unlock);
         star.UnlockPlayer();
         Assert.True(star.Unlock);
