@@ -14,6 +14,7 @@ internal sealed class WindowRunner
     private readonly GameSession m_Session;
     private int m_AppliedFrameRate = int.MinValue;
     private string? m_PendingShot;
+    private bool m_Minimised;
 
     public WindowRunner(GameSession session) => m_Session = session;
 
@@ -54,6 +55,7 @@ internal sealed class WindowRunner
             Screen.SetSize(w, h);
             if (Raylib.IsKeyPressed(KeyboardKey.Escape)) break;
             GameLoop.SetFocus(Raylib.IsWindowFocused());
+            SetMinimised(Raylib.IsWindowMinimized());
             // Under autoplay the script is the only player: the real mouse would move its pointer away.
             if (m_Session.Autoplay == null) RaylibInput.Feed(m_Session.Input, h);
 
@@ -74,6 +76,14 @@ internal sealed class WindowRunner
             if (last) return code;
         }
         return ExitCodes.Ok;
+    }
+
+    /// <summary>A minimised window is the desktop's paused application: components hear of both edges.</summary>
+    private void SetMinimised(bool minimised)
+    {
+        if (minimised == m_Minimised) return;
+        m_Minimised = minimised;
+        GameLoop.SetPaused(minimised);
     }
 
     private void ApplyFrameRate()
