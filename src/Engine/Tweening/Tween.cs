@@ -38,8 +38,9 @@ namespace Kitroom.Engine.Tweening;
 /// <c>Kill(complete)</c>, <c>Pause</c>, <c>Play</c>, <c>Restart</c>, <c>Rewind</c>, <c>Complete</c>.</item>
 /// </list>
 /// <para>Timing: tweens advance once per frame, after the updates and the resumed sequences, by the frame's
-/// scaled time (real time with <c>SetUpdate(true)</c>). A tween made during a frame takes its first step in
-/// that frame. Start values are read when the delay is over. The end value is written exactly. A tween
+/// scaled time (real time with <c>SetUpdate(true)</c>). A tween made in an update or a resumed sequence takes
+/// its first step in that frame; one made later in the frame (a late update, another tween's callback) takes
+/// it in the next. Start values are read when the delay is over. The end value is written exactly. A tween
 /// whose target (transform, scene object or component) is destroyed ends quietly, without callbacks.
 /// Punches and shakes come back exactly to the rest value and default to a linear ease. Advancing a
 /// running tween allocates nothing.</para>

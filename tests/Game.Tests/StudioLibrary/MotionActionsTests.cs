@@ -68,6 +68,30 @@ public class MotionActionsTests : StudioWorld
         Assert.True(xs.Count(x => x == 10f) > 10);
     }
 
+    [Theory]
+    [InlineData(false, 0f)]
+    [InlineData(true, 0f)]
+    [InlineData(false, 0.3f)]
+    [InlineData(true, 0.3f)]
+    public void A_move_along_a_curve_never_leaves_the_path_when_the_curve_gives_no_number(bool world, float duration)
+    {
+        // A zero duration feeds the curve an infinite progress; 0.3 s ends with a progress just past 1, where
+        // InCirc has no value.
+        var curve = new BezierCurve(new Vector3(0, 4, 0), new Vector3(5, 4, 0));
+        var end = new Vector3(10, 0, 0);
+        EaseMethod ease = duration == 0f ? Easing.EaseLinear : Easing.EaseInCirc;
+        IBrannicOperation move = world
+            ? new Position(m_T, end, duration, 0f, curve, ease, Done)
+            : new LocalPosition(m_T, end, duration, 0f, curve, ease, Done);
+        OperationRunner.Run(move);
+        var written = new List<Vector3> { m_T.LocalPosition };
+        written.AddRange(Record(25, () => m_T.LocalPosition));
+        Assert.All(written, p => Assert.True(float.IsFinite(p.X) && float.IsFinite(p.Y) && float.IsFinite(p.Z), $"{p}"));
+        Assert.Single(m_Done);
+        Assert.Equal(end, m_T.LocalPosition);
+        if (duration == 0f) Assert.Equal(end, written[0]);
+    }
+
     [Fact]
     public void The_curve_point_is_the_cubic_through_the_four_points()
     {

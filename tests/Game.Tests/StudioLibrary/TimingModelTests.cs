@@ -197,10 +197,11 @@ public class TimingModelTests : StudioWorld
     [MemberData(nameof(Families))]
     public void A_duration_of_zero_or_under_a_frame_writes_the_end_at_once_and_completes_the_next_frame(string name)
     {
-        foreach (float duration in new[] { 0f, 0.01f })
+        // At a zero duration the progress is infinite, where InSine has no value and OutQuad is minus infinity.
+        foreach (var (duration, ease) in new (float, EaseMethod)[] { (0f, Easing.EaseInSine), (0f, Easing.EaseOutQuad), (0.01f, Easing.EaseInSine) })
         {
             m_Completions.Clear();
-            var f = Start(name, duration, ease: Easing.EaseInSine);
+            var f = Start(name, duration, ease: ease);
             Assert.Equal(1f, f.Progress, 1e-5f);
             Assert.Empty(m_Completions);
             Step();

@@ -9,8 +9,11 @@ namespace BrannicLibrary.Core;
 /// </summary>
 internal static class Blend
 {
-    /// <summary>The eased value cut to 0..1; an undefined value (a curve fed an infinite progress) counts as the end.</summary>
-    public static float Clamp01(float e) => float.IsNaN(e) ? 1f : Math.Clamp(e, 0f, 1f);
+    /// <summary>
+    /// The eased value cut to 0..1. A value that is undefined or infinite comes from a curve fed the infinite
+    /// progress of a zero duration (OutQuad gives minus infinity there), and counts as the end.
+    /// </summary>
+    public static float Clamp01(float e) => float.IsFinite(e) ? Math.Clamp(e, 0f, 1f) : 1f;
 
     public static float Line(float from, float to, float e) => from + (to - from) * Clamp01(e);
 
