@@ -105,18 +105,21 @@ internal static class Lifecycle
         foreach (var child in o.Transform.Children.ToArray()) DestroyTree(child.SceneObject);
     }
 
+    /// <summary>Components that a Start enables are started in the same pass, before the frame's updates reach them.</summary>
     public static void RunStarts()
     {
-        if (s_StartQueue.Count == 0) return;
-        s_StartBuffer.Clear();
-        s_StartBuffer.AddRange(s_StartQueue);
-        s_StartQueue.Clear();
-        foreach (var c in s_StartBuffer)
+        while (s_StartQueue.Count > 0)
         {
-            c.IsStartQueued = false;
-            if (c.IsStarted || !c.IsActiveAndEnabled || c.IsDestroyed || c.SceneObject.IsDestroyPending) continue;
-            c.IsStarted = true;
-            Call(c, "Start", static x => x.Start());
+            s_StartBuffer.Clear();
+            s_StartBuffer.AddRange(s_StartQueue);
+            s_StartQueue.Clear();
+            foreach (var c in s_StartBuffer)
+            {
+                c.IsStartQueued = false;
+                if (c.IsStarted || !c.IsActiveAndEnabled || c.IsDestroyed || c.SceneObject.IsDestroyPending) continue;
+                c.IsStarted = true;
+                Call(c, "Start", static x => x.Start());
+            }
         }
     }
 

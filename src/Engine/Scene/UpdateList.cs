@@ -27,7 +27,10 @@ internal sealed class UpdateList
 
     public void Clear() => m_Items.Clear();
 
-    /// <summary>Runs the hook on a snapshot, so components enabled during the pass wait for the next one.</summary>
+    /// <summary>
+    /// Runs the hook on a snapshot, so components enabled during the pass wait for the next one; a component
+    /// enabled since the frame's starts ran (by an update, a sequence) waits for its Start next frame.
+    /// </summary>
     public void Run(string hook, Action<Component> call)
     {
         int n = m_Items.Count;
@@ -38,7 +41,7 @@ internal sealed class UpdateList
         {
             var c = m_Buffer[i];
             m_Buffer[i] = null!;
-            if (c.IsEnableCalled && !c.IsDestroyed) Lifecycle.Call(c, hook, call);
+            if (c.IsEnableCalled && c.IsStarted && !c.IsDestroyed) Lifecycle.Call(c, hook, call);
         }
     }
 

@@ -29,6 +29,9 @@ public static class GameLoop
         Input.Input.Current = input;
         UI.UIEvents.Process(input);
 
+        // Starts run before the fixed steps and again before the updates, so whatever a tap or a fixed
+        // step enabled is started before any per-frame hook reaches it.
+        Lifecycle.RunStarts();
         s_FixedAccumulator += Time.DeltaTime;
         if (s_FixedAccumulator >= Time.FixedDeltaTime)
         {

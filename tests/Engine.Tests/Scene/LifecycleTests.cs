@@ -24,6 +24,10 @@ public class LifecycleTests : WorldFixture
         { "destroy", ["a.Awake", "a.OnEnable", "a.Start", "a.Update", "a.Update", "a.OnDisable", "a.OnDestroy"] },
         // A disabled component is awake but never enabled or started.
         { "disabled-component", ["a.Awake"] },
+        // An object that another's Start activates starts before the frame's updates reach it.
+        { "activated-by-a-start", ["b.Awake", "b.OnEnable", "b.Start", "b.Update", "b.LateUpdate"] },
+        // One that an Update activates gets no late update before its Start, the next frame.
+        { "activated-by-an-update", ["b.Awake", "b.OnEnable", "b.Start", "b.Update", "b.LateUpdate"] },
     };
 
     [Theory]
@@ -67,6 +71,16 @@ public class LifecycleTests : WorldFixture
                 Add(o, "a").Enabled = false;
                 o.SetActive(true);
                 Step(2);
+                break;
+            case "activated-by-a-start":
+            case "activated-by-an-update":
+                o.SetActive(false);
+                Recorder.NextLabel = "b";
+                o.AddComponent<LateRecorder>();
+                var activator = new SceneObject("activator").AddComponent<Activator>();
+                activator.Target = o;
+                activator.InStart = scenario == "activated-by-a-start";
+                Step(scenario == "activated-by-a-start" ? 1 : 2);
                 break;
         }
         Assert.Equal(expected, Recorder.Journal);
@@ -179,6 +193,28 @@ public class LifecycleTests : WorldFixture
         {
             a();
             yield return Kitroom.Engine.Timing.Wait.NextFrame;
+        }
+    }
+
+    private sealed class LateRecorder : Recorder
+    {
+        protected internal override void LateUpdate() => Journal.Add(Label + ".LateUpdate");
+    }
+
+    /// <summary>Activates its target once, from its Start or from its first Update.</summary>
+    private sealed class Activator : Component
+    {
+        public SceneObject? Target;
+        public bool InStart;
+
+        protected internal override void Start()
+        {
+            if (InStart) Target!.SetActive(true);
+        }
+
+        protected internal override void Update()
+        {
+            if (!InStart && !Target!.ActiveSelf) Target.SetActive(true);
         }
     }
 
