@@ -1,3 +1,4 @@
+using BrannicLibrary.Helpers;
 using System.Numerics;
 using Kitroom.Engine.Mathematics;
 using Kitroom.Engine.Scene;
@@ -28,9 +29,12 @@ internal sealed class GameSceneCanvas
         var built = new GameSceneCanvas();
         var root = SceneObject.CreateUI("Canvas");
         root.AddComponent<Canvas>();
+        root.AddComponent<CanvasHelper>();
 
-        // The screens sit in one holder that makes room for the banner at the bottom while it shows.
-        var holder = UiLayout.Stretched("Screens", root.Transform);
+        // The screens stay inside the screen's safe area, in one holder that makes room for the banner at the
+        // bottom while it shows; the tap catcher and the fade still cover the whole screen.
+        var safeArea = UiLayout.Stretched(CanvasHelper.SafeAreaName, root.Transform);
+        var holder = UiLayout.Stretched("Screens", safeArea.Transform);
         var adapter = holder.AddComponent<BannerAdapterUI>();
         adapter.m_ScreenHolder = holder.RectTransform;
         adapter.m_BannerHeight = AdMediation.BannerHeight;

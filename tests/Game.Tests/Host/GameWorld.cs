@@ -1,5 +1,6 @@
 using Kitroom.Engine.Diagnostics;
 using Kitroom.Engine.Input;
+using Kitroom.Engine.Rendering;
 using Kitroom.Engine.Scene;
 using Kitroom.Engine.Storage;
 using Kitroom.Engine.Timing;
@@ -21,6 +22,7 @@ public abstract class GameWorld : IDisposable
     protected GameWorld()
     {
         GameLoop.Reset();
+        Screen.SetSize(1080, 1920);
         SceneManager.ClearRegistrations();
         ResetServices();
         PrefStore.Open(Store);
