@@ -30,6 +30,23 @@ public sealed class ClearTests : WorldFixture
         Assert.InRange(slab.Texture.Content.GetPixel(8, 5).B, 0.4f, 0.6f);
     }
 
+    [Theory]
+    [InlineData(true, 0.5f)]
+    [InlineData(false, 1f)]
+    public void Without_tinting_the_base_colour_only_stands_in_for_a_missing_texture(bool tint, float red)
+    {
+        var slab = Slab.Create(size: 8, baseColor: new Color(0.5f, 0.5f, 0.5f, 1f));
+        slab.Texture.TintBaseTexture = tint;
+        var map = new Texture2D(2, 2);
+        map.Fill(Color.Red);
+        slab.Texture.BaseTexture = map;
+        slab.Texture.Clear();
+        Assert.Equal(new Color(red, 0f, 0f, 1f), Rounded(slab.Texture.Content.GetPixel(2, 2)));
+        slab.Texture.BaseTexture = null;
+        slab.Texture.Clear();
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 1f), Rounded(slab.Texture.Content.GetPixel(2, 2)));
+    }
+
     [Fact]
     public void The_material_slot_shows_the_content()
     {
