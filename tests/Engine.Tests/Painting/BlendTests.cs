@@ -145,11 +145,8 @@ public sealed class BlendTests : WorldFixture
     {
         var slab = Slab.Create(size: 64, baseColor: Color.White);
         // Opaque white beside transparent black: between them the stamp must fade out in white, not go grey.
-        var image = new Texture2D(2, 1);
-        image.SetPixel(0, 0, Color.White);
-        image.SetPixel(1, 0, Color.Clear);
         var decal = Painter<PaintDecal>(PaintBlendMode.AlphaBlend, Color.White, radius: 4f, hardness: 8f);
-        decal.Texture = image;
+        decal.Texture = Slab.Row(Color.White, Color.Clear);
         decal.HandleHitPoint(false, 0, 1f, 0, Vector3.Zero, AlongZ);
         slab.Texture.Flush();
         Assert.All(slab.Texture.Content.GetPixels(), c => Assert.Equal(255, c.R8));

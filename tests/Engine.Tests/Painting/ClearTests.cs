@@ -18,10 +18,7 @@ public sealed class ClearTests : WorldFixture
     public void Clear_stretches_the_base_texture_over_the_layout_tinted_by_the_base_colour()
     {
         var slab = Slab.Create(size: 16, baseColor: Color.White);
-        var stripes = new Texture2D(2, 1);
-        stripes.SetPixel(0, 0, Color.Red);
-        stripes.SetPixel(1, 0, Color.Blue);
-        slab.Texture.BaseTexture = stripes;
+        slab.Texture.BaseTexture = Slab.Row(Color.Red, Color.Blue);
         slab.Texture.BaseColor = new Color(0.5f, 1f, 1f, 1f);
         slab.Texture.Clear();
         Assert.Equal(new Color(0.5f, 0f, 0f, 1f), Rounded(slab.Texture.Content.GetPixel(0, 5)));
