@@ -65,6 +65,9 @@ public static class DesignArea
         jersey.paintableNormal = Slot(body, Jersey.NormalSlot, NormalGroup, JerseyMaterials.FlatNormal, Color.White);
         jersey.paintableMetalic = Slot(body, Jersey.MetallicSlot, MetallicGroup, null, JerseyMaterials.FabricMetallicGloss);
         jersey.paintableHeight = Slot(body, Jersey.HeightSlot, HeightGroup, null, JerseyMaterials.NeutralHeight);
+        // Their colours are the plain knit's values, for when a finish brings no map; a finish's map is laid as it is.
+        jersey.paintableMetalic.TintBaseTexture = false;
+        jersey.paintableHeight.TintBaseTexture = false;
 
         if (model.Collar != null)
         {

@@ -144,7 +144,7 @@ internal sealed class PaintKernel
             float sr = cr, sg = cg, sb = cb, sa = ca, coverage = 1f;
             if (source != null)
             {
-                var t = Sample(sourcePixels, sw, sh, m_U[k], m_V[k]);
+                var t = Sample(sourcePixels, sw, sh, m_U[k], m_V[k], coverageWeighted: true);
                 sr *= t.X; sg *= t.Y; sb *= t.Z; sa *= t.W; coverage = t.W;
             }
             float dr = target[o] * (1f / 255f), dg = target[o + 1] * (1f / 255f), db = target[o + 2] * (1f / 255f), da = target[o + 3] * (1f / 255f);
@@ -206,9 +206,13 @@ internal sealed class PaintKernel
         return s <= 0f ? (byte)0 : s >= 255f ? (byte)255 : (byte)s;
     }
 
-    /// <summary>Bilinear sample of an RGBA8 image at (u, v) in 0..1, clamped at the borders, channels in 0..1.</summary>
+    /// <summary>
+    /// Bilinear sample of an RGBA8 image at (u, v) in 0..1, clamped at the borders, channels in 0..1. With
+    /// <paramref name="coverageWeighted"/> alpha is coverage (a decal image): the colour of transparent texels
+    /// then takes no part in the mix, or the edge of every print would fade through their black.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    internal static Vector4 Sample(ReadOnlySpan<byte> pixels, int width, int height, float u, float v)
+    internal static Vector4 Sample(ReadOnlySpan<byte> pixels, int width, int height, float u, float v, bool coverageWeighted = false)
     {
         float fx = Math.Clamp(u * width - 0.5f, 0f, width - 1), fy = Math.Clamp(v * height - 0.5f, 0f, height - 1);
         int x0 = (int)fx, y0 = (int)fy;
@@ -218,11 +222,18 @@ internal sealed class PaintKernel
         // The offsets are inside the image by construction; skipping the bounds checks halves the cost of a decal.
         ref byte p = ref MemoryMarshal.GetReference(pixels);
         int o00 = (y0 * width + x0) * 4, o10 = (y0 * width + x1) * 4, o01 = (y1 * width + x0) * 4, o11 = (y1 * width + x1) * 4;
+        float a00 = Unsafe.Add(ref p, o00 + 3), a10 = Unsafe.Add(ref p, o10 + 3), a01 = Unsafe.Add(ref p, o01 + 3), a11 = Unsafe.Add(ref p, o11 + 3);
+        float alpha = (a00 * w00 + a10 * w10 + a01 * w01 + a11 * w11) * (1f / 255f);
+        if (coverageWeighted)
+        {
+            if (alpha <= 0f) return Vector4.Zero;
+            float k = 1f / (alpha * 255f);
+            w00 *= a00 * k; w10 *= a10 * k; w01 *= a01 * k; w11 *= a11 * k;
+        }
         return new Vector4(
-            Unsafe.Add(ref p, o00) * w00 + Unsafe.Add(ref p, o10) * w10 + Unsafe.Add(ref p, o01) * w01 + Unsafe.Add(ref p, o11) * w11,
-            Unsafe.Add(ref p, o00 + 1) * w00 + Unsafe.Add(ref p, o10 + 1) * w10 + Unsafe.Add(ref p, o01 + 1) * w01 + Unsafe.Add(ref p, o11 + 1) * w11,
-            Unsafe.Add(ref p, o00 + 2) * w00 + Unsafe.Add(ref p, o10 + 2) * w10 + Unsafe.Add(ref p, o01 + 2) * w01 + Unsafe.Add(ref p, o11 + 2) * w11,
-            Unsafe.Add(ref p, o00 + 3) * w00 + Unsafe.Add(ref p, o10 + 3) * w10 + Unsafe.Add(ref p, o01 + 3) * w01 + Unsafe.Add(ref p, o11 + 3) * w11)
-            * (1f / 255f);
+            (Unsafe.Add(ref p, o00) * w00 + Unsafe.Add(ref p, o10) * w10 + Unsafe.Add(ref p, o01) * w01 + Unsafe.Add(ref p, o11) * w11) * (1f / 255f),
+            (Unsafe.Add(ref p, o00 + 1) * w00 + Unsafe.Add(ref p, o10 + 1) * w10 + Unsafe.Add(ref p, o01 + 1) * w01 + Unsafe.Add(ref p, o11 + 1) * w11) * (1f / 255f),
+            (Unsafe.Add(ref p, o00 + 2) * w00 + Unsafe.Add(ref p, o10 + 2) * w10 + Unsafe.Add(ref p, o01 + 2) * w01 + Unsafe.Add(ref p, o11 + 2) * w11) * (1f / 255f),
+            alpha);
     }
 }

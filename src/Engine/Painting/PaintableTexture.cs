@@ -66,6 +66,13 @@ public sealed class PaintableTexture : Component
 
     public Color BaseColor { get; set; } = Color.White;
 
+    /// <summary>
+    /// Whether <see cref="BaseColor"/> tints a base texture (the default) or only stands in when there is none.
+    /// A slot whose maps hold exact values (metal and gloss, height) turns it off, so the plain value it keeps for
+    /// when it has no map does not scale the maps it is given.
+    /// </summary>
+    public bool TintBaseTexture { get; set; } = true;
+
     /// <summary>Whether <see cref="Undo"/> may step back through stored states.</summary>
     public bool UndoEnabled { get; set; } = true;
 
@@ -156,7 +163,7 @@ public sealed class PaintableTexture : Component
     {
         bool other = false;
         var kernel = PaintKernel.Shared;
-        var paintBase = new PaintBase(CpuPixels.Of(BaseTexture), BaseColor, target.Width, target.Height);
+        var paintBase = CurrentBase(target.Width, target.Height);
         Span<CounterTally> tallies = preview ? [] : PrepareTallies();
         var dirty = PixelRect.Empty;
         bool painted = false;
@@ -220,8 +227,13 @@ public sealed class PaintableTexture : Component
         return content;
     }
 
-    private void FillFromBase(Texture2D content) =>
-        new PaintBase(CpuPixels.Of(BaseTexture), BaseColor, content.Width, content.Height).FillAll(content.RawPixels);
+    private void FillFromBase(Texture2D content) => CurrentBase(content.Width, content.Height).FillAll(content.RawPixels);
+
+    private PaintBase CurrentBase(int width, int height)
+    {
+        var texture = CpuPixels.Of(BaseTexture);
+        return new PaintBase(texture, texture == null || TintBaseTexture ? BaseColor : Color.White, width, height);
+    }
 
     /// <summary>After a clear or an undo: the whole content changed, counters recount, the slot shows it.</summary>
     private void ContentReplaced()

@@ -80,8 +80,18 @@ public class Jersey : Component
             paintableOcclusion.BaseTexture = _main;
             paintableOcclusion.Clear();
         }
-        textureNormal = m_mainMaterial?.GetTexture(NormalSlot);
+        textureNormal = MaterialNormalMap();
         textureOcclusionSelected = _main;
+    }
+
+    /// <summary>
+    /// The main material's normal map. Once the normal slot has been painted, the slot shows that paint; taking it
+    /// as the fall-back would make the paint its own base (a wipe would keep it), so the template's map is meant.
+    /// </summary>
+    private Texture? MaterialNormalMap()
+    {
+        var normal = m_mainMaterial?.GetTexture(NormalSlot);
+        return paintableNormal != null && normal == paintableNormal.Content ? m_SharedMaterial?.GetTexture(NormalSlot) : normal;
     }
 
     public void ResetToTextureOcclusion() => paintableOcclusion?.Material?.SetTexture(OcclusionSlot, textureOcclusionSelected);

@@ -140,6 +140,18 @@ public sealed class BlendTests : WorldFixture
         Assert.Equal(Color.White, slab.At(slab.FrontPixel(0f, 1.5f)));
     }
 
+    [Fact]
+    public void A_decal_images_transparent_texels_add_no_dark_fringe()
+    {
+        var slab = Slab.Create(size: 64, baseColor: Color.White);
+        // Opaque white beside transparent black: between them the stamp must fade out in white, not go grey.
+        var decal = Painter<PaintDecal>(PaintBlendMode.AlphaBlend, Color.White, radius: 4f, hardness: 8f);
+        decal.Texture = Slab.Row(Color.White, Color.Clear);
+        decal.HandleHitPoint(false, 0, 1f, 0, Vector3.Zero, AlongZ);
+        slab.Texture.Flush();
+        Assert.All(slab.Texture.Content.GetPixels(), c => Assert.Equal(255, c.R8));
+    }
+
     /// <summary>Half-width in world units of the painted area along a row or column through (cx, cy).</summary>
     private static float Span(Slab slab, int cx, int cy, int dx, int dy)
     {

@@ -67,4 +67,12 @@ internal sealed class Slab
     }
 
     public Color At((int X, int Y) p) => Texture.Content.GetPixel(p.X, p.Y);
+
+    /// <summary>An image one texel high holding <paramref name="texels"/> from left to right.</summary>
+    public static Texture2D Row(params Color[] texels)
+    {
+        var image = new Texture2D(texels.Length, 1);
+        for (int x = 0; x < texels.Length; x++) image.SetPixel(x, 0, texels[x]);
+        return image;
+    }
 }

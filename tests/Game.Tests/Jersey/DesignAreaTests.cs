@@ -124,6 +124,48 @@ public sealed class DesignAreaTests : IDisposable
     }
 
     [Fact]
+    public void A_finish_lays_its_metal_and_height_unaltered_and_a_wipe_brings_the_plain_knit_back()
+    {
+        var jersey = m_Design.Selected;
+        jersey.EnablePainting();
+        var finishMetal = new Color(1f, 0f, 0f, 0.8f);
+        var finishHeight = new Color(0.5f, 0.7f, 0.5f);
+        jersey.SetMetalicPaintable(Plain(finishMetal));
+        jersey.SetHeightPaintable(Plain(finishHeight));
+        var spheres = new SceneObject("Replacement spheres");
+        foreach (int group in new[] { DesignArea.MetallicGroup, DesignArea.HeightGroup })
+        {
+            var sphere = spheres.AddComponent<PaintSphere>();
+            sphere.Group = group;
+            sphere.Radius = 3f;
+            sphere.Hardness = 50f;
+        }
+        var hit = Aim(jersey, LogoCentre);
+        foreach (var sphere in spheres.GetComponents<PaintSphere>()) sphere.HandleHitPoint(false, 0, 1f, 0, hit.Point, Quaternion.Identity);
+        var (x, y) = ((int)(hit.TextureCoord.X * DesignArea.TextureSize), (int)(hit.TextureCoord.Y * DesignArea.TextureSize));
+
+        Near(finishMetal, jersey.paintableMetalic!, x, y);
+        Near(finishHeight, jersey.paintableHeight!, x, y);
+        jersey.ClearAllShirt();
+        Near(JerseyMaterials.FabricMetallicGloss, jersey.paintableMetalic!, x, y);
+    }
+
+    private static void Near(Color expected, PaintableTexture texture, int x, int y)
+    {
+        texture.Flush();
+        var actual = texture.Content.GetPixel(x, y);
+        float off = (expected.ToVector4() - actual.ToVector4()).Length();
+        Assert.True(off < 0.02f, $"{texture.Slot} at ({x}, {y}) holds {actual}, not {expected}");
+    }
+
+    private static Texture2D Plain(Color color)
+    {
+        var texture = new Texture2D(4, 4);
+        texture.Fill(color);
+        return texture;
+    }
+
+    [Fact]
     public void Ironing_wipes_the_film_on_the_turned_jersey_and_leaves_its_design_alone()
     {
         var jersey = m_Design.Selected;

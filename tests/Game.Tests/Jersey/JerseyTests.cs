@@ -77,6 +77,25 @@ public sealed class JerseyTests : IDisposable
     }
 
     [Fact]
+    public void A_fabric_chosen_again_after_painting_keeps_the_template_normal_map_as_the_fall_back()
+    {
+        var (jersey, template) = Build(withCollar: false);
+        var templateNormal = template.GetTexture(global::Jersey.NormalSlot);
+        // The spray step painted, then its back button led to the fabric choice again.
+        jersey.EnablePainting();
+        jersey.DisablePainting();
+        Assert.Same(jersey.paintableNormal!.Content, jersey.m_mainMaterial!.GetTexture(global::Jersey.NormalSlot));
+
+        jersey.SetOcclusionTexture(Plain(Color.Gray));
+        Assert.Same(templateNormal, jersey.textureNormal);
+
+        jersey.paintableNormal.BaseTexture = Plain(Color.Red);
+        jersey.paintableNormal.Clear();
+        jersey.ClearAllShirt();
+        Assert.Equal(((Texture2D)templateNormal!).GetPixel(1, 1), jersey.paintableNormal.Content.GetPixel(1, 1));
+    }
+
+    [Fact]
     public void Before_any_fabric_the_fall_backs_are_empty()
     {
         var (jersey, _) = Build(withCollar: false);

@@ -61,13 +61,14 @@ public sealed class PaintedJerseyDisplayTests : IDisposable
                 }
 
             // A gold finish over the shoulders: the five bases set from the finish, then laid by the replacement spheres.
+            // It stops above the chest logo: a print only takes the main map, so on metal it would read as dark metal.
             var finish = Finish.Gold();
             jersey.SetTexturePaintable(finish.BaseColor, Color.White);
             jersey.SetOcclusionPaintable(finish.Occlusion);
             jersey.SetMetalicPaintable(finish.Metallic);
             jersey.SetNormalPaintable(finish.Normal);
             jersey.SetHeightPaintable(finish.Height);
-            for (float y = 14f; y <= 40f; y += 1.5f)
+            for (float y = 25f; y <= 40f; y += 1.5f)
                 for (float x = -40f; x <= 40f; x += 1.5f)
                     painter.FinishAlong(new Vector3(x, y, 100f), new Vector3(x, y, 140f));
 
