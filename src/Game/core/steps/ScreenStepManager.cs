@@ -14,9 +14,6 @@ public class ScreenStepManager : Singleton<ScreenStepManager>
     // The development shortcut puts the index here and advances: step 12 is shown.
     private const int DebugJumpIndex = 11;
 
-    private static readonly Color s_Black = new(0f, 0f, 0f, 1f);
-    private static readonly Color s_ClearBlack = new(0f, 0f, 0f, 0f);
-
     public event Action? OnBlackScreenFadeInComplete;
     public event Action? OnBlackScreenFadeOutComplete;
     public event Action<ScreenStep, int>? OnChangeScreen;
@@ -86,10 +83,10 @@ public class ScreenStepManager : Singleton<ScreenStepManager>
     }
 
     public void FadeInBlackScreen(float _duration = 0.25f) =>
-        FadeBlackScreen(s_Black, _duration, () => OnBlackScreenFadeInComplete?.Invoke());
+        FadeBlackScreen(Color.Black, _duration, () => OnBlackScreenFadeInComplete?.Invoke());
 
     public void FadeOutBlackScreen(float _duration = 0.25f) =>
-        FadeBlackScreen(s_ClearBlack, _duration, () => OnBlackScreenFadeOutComplete?.Invoke());
+        FadeBlackScreen(Color.Clear, _duration, () => OnBlackScreenFadeOutComplete?.Invoke());
 
     private void FadeBlackScreen(Color to, float duration, Action done)
     {
