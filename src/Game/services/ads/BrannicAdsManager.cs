@@ -112,7 +112,7 @@ public class BrannicAdsManager : Singleton<BrannicAdsManager>
         Log.Info("Banner failed to load: {0} {1}", adUnitId, info);
         m_BreakInvoke = false;
         StartSequence(BannerHideDelay());
-        if (BANNERS_ACTIVE && ADS_ENABLED) AdMediation.ShowBanner();
+        ShowBanner();
     }
 
     private IEnumerator<Wait> BannerHideDelay()
