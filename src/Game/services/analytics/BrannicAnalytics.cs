@@ -158,9 +158,7 @@ public class BrannicAnalytics : ComponentSingleton<BrannicAnalytics>
     public static void CustomEvent(string eventName, string value = "")
     {
         NewDesignEvent(eventName, value);
-        EventAnalytics.LogEvent(eventName);
-        EventAnalytics.Send();
-        if (AttributionEventsOn) attributionInstance?.TrackEvent(eventName);
+        SendPlainEvent(eventName);
     }
 
     /// <summary>A non-zero value travels in <paramref name="customFields"/> under the event's own name.</summary>
@@ -169,9 +167,7 @@ public class BrannicAnalytics : ComponentSingleton<BrannicAnalytics>
         ProgressionAnalytics.AddDesignEvent(eventName, value);
         if (value == 0f)
         {
-            EventAnalytics.LogEvent(eventName);
-            EventAnalytics.Send();
-            if (AttributionEventsOn) attributionInstance?.TrackEvent(eventName);
+            SendPlainEvent(eventName);
             return;
         }
         string text = value.ToString(CultureInfo.InvariantCulture);
@@ -180,6 +176,14 @@ public class BrannicAnalytics : ComponentSingleton<BrannicAnalytics>
         EventAnalytics.LogEvent("custom_event", customFields);
         EventAnalytics.Send();
         if (AttributionEventsOn) attributionInstance?.TrackEvent(eventName, text);
+    }
+
+    /// <summary>The event without parameters to the second service, sent at once, and to attribution.</summary>
+    private static void SendPlainEvent(string eventName)
+    {
+        EventAnalytics.LogEvent(eventName);
+        EventAnalytics.Send();
+        if (AttributionEventsOn) attributionInstance?.TrackEvent(eventName);
     }
 
     /// <summary>A value that is not a number is folded into the event's name.</summary>
