@@ -21,8 +21,6 @@ public static class AnalyticsJournal
     /// <summary>UTC now; tests replace it to fix the date of the file.</summary>
     internal static Func<DateTime> Clock { get; set; } = static () => DateTime.UtcNow;
 
-    public static string? Folder => s_Folder;
-
     /// <summary>The file events of <paramref name="utc"/> go to.</summary>
     public static string FilePath(string folder, DateTime utc) =>
         Path.Combine(folder, "events-" + utc.ToString("yyyyMMdd", CultureInfo.InvariantCulture) + ".jsonl");

@@ -26,12 +26,9 @@ public sealed partial class AttributionClient
         return client;
     }
 
-    /// <summary>32 capital letters and digits.</summary>
-    public static bool IsValidKey(string? key) => key != null && KeyPattern().IsMatch(key);
-
     public void Connect()
     {
-        if (!IsValidKey(m_Key))
+        if (!KeyPattern().IsMatch(m_Key))
         {
             Log.Warning("Attribution key is missing or not 32 capital letters and digits; attribution stays off.");
             return;
