@@ -20,10 +20,11 @@ internal sealed class AdMediationHost : Component
     protected override void Awake()
     {
         SceneObject.AddComponent<Canvas>().SortingOrder = CanvasOrder;
-        m_Banner = AdvertPanel.Element("Banner", Transform, Vector2.Zero, new Vector2(1f, 0f), Vector2.Zero, new Vector2(0f, AdMediation.BannerHeight));
+        m_Banner = AdvertPanel.Element("Banner", Transform, Vector2.Zero, new Vector2(1f, 0f));
+        m_Banner.RectTransform!.OffsetMax = new Vector2(0f, AdMediation.BannerHeight);
         // The strip takes the taps that land on it, as a real banner would.
         m_Banner.AddComponent<Image>().Color = s_Strip;
-        AdvertPanel.Text(AdvertPanel.Element("Copy", m_Banner.Transform, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero), 48f, s_StripText).Text =
+        AdvertPanel.Text(AdvertPanel.Element("Copy", m_Banner.Transform, Vector2.Zero, Vector2.One), 48f, s_StripText).Text =
             "KITROOM PRO SHOP  ·  New kits every week";
         m_Panel = AdvertPanel.Build(Transform);
         Refresh();

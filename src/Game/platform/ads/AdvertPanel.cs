@@ -27,20 +27,20 @@ public sealed class AdvertPanel : Component
 
     internal static AdvertPanel Build(Transform canvas)
     {
-        var o = Element("Advert", canvas, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+        var o = Element("Advert", canvas, Vector2.Zero, Vector2.One);
         o.AddComponent<Image>().Color = s_Dim;
         var panel = o.AddComponent<AdvertPanel>();
 
-        var card = Element("Card", o.Transform, new Vector2(0.08f, 0.3f), new Vector2(0.92f, 0.7f), Vector2.Zero, Vector2.Zero);
+        var card = Element("Card", o.Transform, new Vector2(0.08f, 0.3f), new Vector2(0.92f, 0.7f));
         card.AddComponent<Image>().Color = s_Card;
-        panel.m_Title = Text(Element("Title", card.Transform, new Vector2(0f, 0.72f), Vector2.One, Vector2.Zero, Vector2.Zero), 80f);
-        Text(Element("Copy", card.Transform, new Vector2(0.06f, 0.42f), new Vector2(0.94f, 0.72f), Vector2.Zero, Vector2.Zero), 44f).Text =
+        panel.m_Title = Text(Element("Title", card.Transform, new Vector2(0f, 0.72f), Vector2.One), 80f);
+        Text(Element("Copy", card.Transform, new Vector2(0.06f, 0.42f), new Vector2(0.94f, 0.72f)), 44f).Text =
             "New fabrics and finishes every week.\nDesign the kit your club deserves.";
-        panel.m_Countdown = Text(Element("Countdown", card.Transform, new Vector2(0f, 0.24f), new Vector2(1f, 0.42f), Vector2.Zero, Vector2.Zero), 56f);
+        panel.m_Countdown = Text(Element("Countdown", card.Transform, new Vector2(0f, 0.24f), new Vector2(1f, 0.42f)), 56f);
 
-        var close = Element("Close", card.Transform, new Vector2(0.3f, 0.05f), new Vector2(0.7f, 0.2f), Vector2.Zero, Vector2.Zero);
+        var close = Element("Close", card.Transform, new Vector2(0.3f, 0.05f), new Vector2(0.7f, 0.2f));
         close.AddComponent<Image>().Color = s_Close;
-        Text(Element("Label", close.Transform, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero), 56f, Color.White).Text = "CLOSE";
+        Text(Element("Label", close.Transform, Vector2.Zero, Vector2.One), 56f, Color.White).Text = "CLOSE";
         panel.CloseButton = close.AddComponent<Button>();
         panel.CloseButton.OnClick += AdMediation.CloseAdvert;
 
@@ -68,15 +68,15 @@ public sealed class AdvertPanel : Component
             : seconds > 0 ? "Ends in " + seconds : "Thanks for watching";
     }
 
-    /// <summary>An element spanning the anchors' box, inset by the offsets.</summary>
-    internal static SceneObject Element(string name, Transform parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 offsetMin, Vector2 offsetMax)
+    /// <summary>An element filling the anchors' box.</summary>
+    internal static SceneObject Element(string name, Transform parent, Vector2 anchorMin, Vector2 anchorMax)
     {
         var o = SceneObject.CreateUI(name, parent);
         var rt = o.RectTransform!;
         rt.AnchorMin = anchorMin;
         rt.AnchorMax = anchorMax;
-        rt.OffsetMin = offsetMin;
-        rt.OffsetMax = offsetMax;
+        rt.OffsetMin = Vector2.Zero;
+        rt.OffsetMax = Vector2.Zero;
         return o;
     }
 
