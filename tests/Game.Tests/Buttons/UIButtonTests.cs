@@ -32,7 +32,7 @@ public sealed class UIButtonTests : GameWorld
     [InlineData(true, true, "down up maj click")]
     [InlineData(false, false, "")]
     [InlineData(false, true, "maj")]
-    public void A_tap_raises_by_interactable_and_left_shift(bool interactable, bool shiftHeld, string expected)
+    public void A_tap_raises_by_interactable_and_left_shift_and_only_an_interactable_one_plays_the_emphasis(bool interactable, bool shiftHeld, string expected)
     {
         m_Button.interactable = interactable;
         if (shiftHeld) Input.HoldKey(Key.LeftShift);
@@ -41,6 +41,9 @@ public sealed class UIButtonTests : GameWorld
         Tap();
 
         Assert.Equal(expected, string.Join(" ", m_Raised));
+        var emphasis = HapticManager.Instance.Emphasis;
+        HapticPlay[] played = interactable ? [HapticPlay.Emphasis(emphasis.Amplitude, emphasis.Frequency)] : [];
+        Assert.Equal(played, HapticsPackage.Played);
     }
 
     [Fact]

@@ -15,6 +15,7 @@ public sealed class CompletionChainTests : GameHost
 
         shape.uiScreenStep!.CompleteStep();
 
+        Assert.Equal([HapticPlay.Of(HapticPreset.Success)], HapticsPackage.Played.Where(p => !p.IsEmphasis));
         Assert.Equal(5, ShownIndex);
         Assert.True(texture.uiScreenStep!.SceneObject.ActiveInHierarchy);
         Assert.True(texture.gameScreenStep!.SceneObject.ActiveInHierarchy);
