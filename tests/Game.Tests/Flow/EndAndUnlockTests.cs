@@ -45,6 +45,19 @@ public sealed class EndAndUnlockTests : GameHost
     }
 
     [Fact]
+    public void With_everything_unlocked_the_level_completes_and_the_end_screen_stays()
+    {
+        PrefStore.SetInt("JerseyProgress_TotalUnlock", 1);
+        TapValidate();
+
+        StepSeconds(Sequencer.timeToUnlockScreen + 2.1);
+
+        Assert.Equal("End", ShownStep);
+        Assert.Equal(GameStates.GameComplete, Game.GameState);
+        Assert.Equal(1, PrefStore.GetInt("soccer_Done"));
+    }
+
+    [Fact]
     public void Moving_on_before_the_end_step_timer_completes_the_level_once()
     {
         Sequencer.timeToUnlockScreen = 1f;
