@@ -1,6 +1,5 @@
 using Kitroom.Content;
 using Kitroom.Engine.Diagnostics;
-using Kitroom.Engine.Rendering;
 using Kitroom.Engine.Scene;
 using Kitroom.Engine.Storage;
 using Kitroom.Game.Tests.Services;
@@ -15,7 +14,6 @@ public sealed class StepReportsTests : ServicesFixture
     {
         PrefStore.SetInt("FirstTime", 0);
         PrefStore.SetInt("LevelCounter", 1);
-        Screen.SetSize(1080, 1920);
         ContentRegistry.Register();
         SceneManager.LoadImmediately(1);
         Step();

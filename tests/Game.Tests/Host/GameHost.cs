@@ -1,6 +1,5 @@
 using Kitroom.Content;
 using Kitroom.Content.Autoplay;
-using Kitroom.Engine.Rendering;
 using Kitroom.Engine.Scene;
 using Kitroom.Engine.Storage;
 
@@ -14,7 +13,6 @@ public abstract class GameHost : GameWorld
 {
     protected GameHost()
     {
-        Screen.SetSize(1080, 1920);
         ContentRegistry.Register();
     }
 

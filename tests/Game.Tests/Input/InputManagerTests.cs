@@ -1,5 +1,4 @@
 using System.Numerics;
-using Kitroom.Engine.Rendering;
 using Kitroom.Game.Tests.Host;
 
 namespace Kitroom.Game.Tests.Input;
@@ -8,11 +7,7 @@ public sealed class InputManagerTests : GameWorld
 {
     private readonly InputManager m_Manager;
 
-    public InputManagerTests()
-    {
-        Screen.SetSize(1080, 1920);
-        m_Manager = InputManager.Instance;
-    }
+    public InputManagerTests() => m_Manager = InputManager.Instance;
 
     /// <summary>Presses at (500, 500), then holds the pointer at each offset for a frame.</summary>
     private void Drag(params (float x, float y)[] offsets)

@@ -1,5 +1,4 @@
 using Kitroom.Content.Autoplay;
-using Kitroom.Engine.Rendering;
 using Kitroom.Engine.Scene;
 using Kitroom.Engine.Timing;
 using Kitroom.Engine.UI;
@@ -110,7 +109,6 @@ public sealed class AdMediationTests : ServicesFixture
     [Fact]
     public void The_rewarded_panel_counts_down_over_everything_and_its_close_button_reports()
     {
-        Screen.SetSize(1080, 1920);
         var game = SceneObject.CreateUI("Game");
         game.AddComponent<Canvas>();
         var underneath = SceneObject.CreateUI("Button", game.Transform);

@@ -2,7 +2,6 @@ using Kitroom.Content;
 using Kitroom.Content.Autoplay;
 using Kitroom.Content.Scenes;
 using Kitroom.Engine.Diagnostics;
-using Kitroom.Engine.Rendering;
 using Kitroom.Engine.Scene;
 
 namespace Kitroom.Game.Tests.Services;
@@ -10,18 +9,12 @@ namespace Kitroom.Game.Tests.Services;
 /// <summary>The real start-up scene in front of the real game scene, played through taps.</summary>
 public sealed class StartupSceneTests : ServicesFixture
 {
-    public StartupSceneTests() => Launch();
-
-    private void Launch()
-    {
-        Screen.SetSize(1080, 1920);
-        ContentRegistry.Register();
-    }
+    public StartupSceneTests() => ContentRegistry.Register();
 
     private void LaunchAgain()
     {
         Restart();
-        Launch();
+        ContentRegistry.Register();
     }
 
     private static SceneObject? ConsentPanel() => Objects.Find("Consent");

@@ -13,8 +13,6 @@ public sealed class VibrationToggleTests : ServicesFixture
     private SceneObject m_Button = null!;
     private Image m_Icon = null!;
 
-    public VibrationToggleTests() => Screen.SetSize(1080, 1920);
-
     private void BuildButton()
     {
         var canvas = SceneObject.CreateUI("Canvas");
