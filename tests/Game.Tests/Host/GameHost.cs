@@ -1,5 +1,4 @@
 using Kitroom.Content;
-using Kitroom.Content.Autoplay;
 using Kitroom.Engine.Scene;
 using Kitroom.Engine.Storage;
 
@@ -43,15 +42,6 @@ public abstract class GameHost : GameWorld
     public int IndexOf(string stepName) => Sequencer.screenSteps.FindIndex(s => s.uiScreenStep?.StepName == stepName);
 
     public UIScreenStep Panel(string stepName) => Sequencer.screenSteps[IndexOf(stepName)].uiScreenStep!;
-
-    /// <summary>Presses on the element's centre and releases a frame later, as a finger would.</summary>
-    public void Tap(SceneObject element)
-    {
-        var at = PlayerAction.ScreenCentre(element);
-        Input.PointerDown(at.X, at.Y);
-        Input.PointerUp();
-        Step(2);
-    }
 
     /// <summary>Taps the button of the panel shown.</summary>
     public void TapValidate() => Tap(ButtonOf(ShownPanel ?? throw new InvalidOperationException("No panel is shown")).SceneObject);

@@ -1,3 +1,4 @@
+using Kitroom.Content.Autoplay;
 using Kitroom.Engine.Diagnostics;
 using Kitroom.Engine.Input;
 using Kitroom.Engine.Rendering;
@@ -33,6 +34,15 @@ public abstract class GameWorld : IDisposable
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++) GameLoop.Tick(Frame, Input.NextFrame());
+    }
+
+    /// <summary>Presses on the element's centre and releases a frame later, as a finger would.</summary>
+    public void Tap(SceneObject element)
+    {
+        var at = PlayerAction.ScreenCentre(element);
+        Input.PointerDown(at.X, at.Y);
+        Input.PointerUp();
+        Step(2);
     }
 
     public void StepSeconds(double seconds) => Step((int)Math.Ceiling(seconds / Frame - 1e-9));

@@ -1,4 +1,3 @@
-using Kitroom.Content.Autoplay;
 using Kitroom.Engine.Scene;
 using Kitroom.Engine.Timing;
 using Kitroom.Engine.UI;
@@ -96,14 +95,6 @@ public sealed class AdMediationTests : ServicesFixture
         AdMediation.CloseAdvert();
 
         Assert.Equal(["success"], m_Statuses);
-    }
-
-    private void Tap(SceneObject element)
-    {
-        var at = PlayerAction.ScreenCentre(element);
-        Input.PointerDown(at.X, at.Y);
-        Input.PointerUp();
-        Step(2);
     }
 
     [Fact]

@@ -19,14 +19,6 @@ public sealed class StartupSceneTests : ServicesFixture
 
     private static SceneObject? ConsentPanel() => Objects.Find("Consent");
 
-    private void Tap(SceneObject element)
-    {
-        var at = PlayerAction.ScreenCentre(element);
-        Input.PointerDown(at.X, at.Y);
-        Input.PointerUp();
-        Step(2);
-    }
-
     private void Accept() => Tap(ConsentPanel()!.GetComponentInChildren<UIButton>()!.SceneObject);
 
     [Fact]

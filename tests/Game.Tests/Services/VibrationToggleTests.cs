@@ -1,4 +1,3 @@
-using Kitroom.Content.Autoplay;
 using Kitroom.Engine.Rendering;
 using Kitroom.Engine.Scene;
 using Kitroom.Engine.Storage;
@@ -29,14 +28,6 @@ public sealed class VibrationToggleTests : ServicesFixture
         canvas.SetActive(true);
     }
 
-    private void Tap()
-    {
-        var at = PlayerAction.ScreenCentre(m_Button);
-        Input.PointerDown(at.X, at.Y);
-        Input.PointerUp();
-        Step(2);
-    }
-
     [Theory]
     [InlineData(null, true, 0)]
     [InlineData(1, true, 0)]
@@ -49,7 +40,7 @@ public sealed class VibrationToggleTests : ServicesFixture
         Assert.Equal(onBefore, HapticsPackage.HapticsEnabled);
         Assert.Same(onBefore ? m_On : m_Off, m_Icon.Sprite);
 
-        Tap();
+        Tap(m_Button);
 
         Assert.Equal(storedAfter, PrefStore.GetInt("_HapticsOn"));
         Assert.Equal(!onBefore, HapticsPackage.HapticsEnabled);
@@ -60,13 +51,13 @@ public sealed class VibrationToggleTests : ServicesFixture
     public void Switched_off_the_game_plays_no_haptics_and_showing_the_button_again_answers_a_press_once()
     {
         BuildButton();
-        Tap();
+        Tap(m_Button);
         HapticManager.Haptic(HapticPreset.Success);
         Assert.Empty(HapticsPackage.Played);
 
         m_Button.SetActive(false);
         m_Button.SetActive(true);
-        Tap();
+        Tap(m_Button);
 
         Assert.True(TogVib.HapticsOn);
         HapticManager.Haptic(HapticPreset.Success);
