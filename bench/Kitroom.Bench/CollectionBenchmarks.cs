@@ -90,11 +90,11 @@ public class CollectionBenchmarks
             SKColor.Parse("#C62828"), SKColor.Parse("#FFFFFF"), SKColor.Parse("#212121"), 9, "Valdrenzo");
         using var maps = FinishArt.Maps(CatalogueData.FinishesC[0].Design, MapSize);
         var material = new Material((Shader?)null);
-        using (var colour = ShirtPreviewArt.Preview(shirt, font, MapSize)) material.SetTexture("_MainTex", Texture2D.FromSkBitmap(colour));
-        material.SetTexture("_MetallicGlossMap", Texture2D.FromSkBitmap(maps.Metallic));
-        material.SetTexture("_BumpMap", Texture2D.FromSkBitmap(maps.Normal));
-        material.SetTexture("_ParallaxMap", Texture2D.FromSkBitmap(maps.Height));
-        using (var fabric = FabricArt.Texture(FabricWeave.Mesh, MapSize)) material.SetTexture("_OcclusionMap", Texture2D.FromSkBitmap(fabric));
+        using (var colour = ShirtPreviewArt.Preview(shirt, font, MapSize)) material.SetTexture(Jersey.MainTextureSlot, Texture2D.FromSkBitmap(colour));
+        material.SetTexture(Jersey.MetallicSlot, Texture2D.FromSkBitmap(maps.Metallic));
+        material.SetTexture(Jersey.NormalSlot, Texture2D.FromSkBitmap(maps.Normal));
+        material.SetTexture(Jersey.HeightSlot, Texture2D.FromSkBitmap(maps.Height));
+        using (var fabric = FabricArt.Texture(FabricWeave.Mesh, MapSize)) material.SetTexture(Jersey.OcclusionSlot, Texture2D.FromSkBitmap(fabric));
         return material;
     }
 }

@@ -9,7 +9,14 @@ namespace Kitroom.Game.Tests.StudioLibrary;
 
 public class ExtensionsTests : StudioWorld
 {
-    private sealed class Marker : Component
+    private class Counted : Component
+    {
+        private int m_Count;
+
+        public int Count { get => m_Count; set => m_Count = value; }
+    }
+
+    private sealed class Marker : Counted
     {
         public int Number;
         public string Label = "";
@@ -87,15 +94,16 @@ public class ExtensionsTests : StudioWorld
     }
 
     [Fact]
-    public void CopyComponent_adds_the_same_type_with_its_fields_but_not_its_listeners()
+    public void CopyComponent_adds_the_same_type_with_its_fields_and_its_base_s_but_not_its_listeners()
     {
         var source = new SceneObject("source").AddComponent<Marker>();
         source.Number = 7;
         source.Label = "seven";
         source.Hidden = 0.5f;
+        source.Count = 3;
         source.Listen();
         var copy = (Marker)new SceneObject("dest").CopyComponent(source);
-        Assert.Equal((7, "seven", 0.5f), (copy.Number, copy.Label, copy.Hidden));
+        Assert.Equal((7, "seven", 0.5f, 3), (copy.Number, copy.Label, copy.Hidden, copy.Count));
         Assert.False(copy.HasListeners);
         Assert.NotSame(source.SceneObject, copy.SceneObject);
     }

@@ -27,11 +27,13 @@ public class OperationRunnerTests : StudioWorld
         var other = new SceneObject("other").Transform;
         Step();
         Slide(m_Target, 10f, 0.5f);
+        OperationRunner.Run(new Bounce(m_Target, new Vector3(2), Vector3.One, 0.25f, 0.25f, 0f, null, () => m_Events.Add("bounce done")));
+        OperationRunner.Run(new Shaking(m_Target, Vector3.UnitZ, new Vector3(10), 2, 0.5f, 0f, null, () => m_Events.Add("shake done")));
         Slide(other, 10f, 0.5f, delay: 0.25f);
         Objects.Destroy(m_Target.SceneObject);
         Step(60);
         Assert.Equal(["other done@49"], m_Events);
-        Assert.Equal(1, Logged.Count(LogLevel.Error));
+        Assert.Equal(3, Logged.Count(LogLevel.Error));
     }
 
     [Fact]

@@ -20,19 +20,19 @@ public class JerseyCollectionManager : Singleton<JerseyCollectionManager>
     private const float CustomGainMax = 0.05f;
 
     public bool UseMainTexture = true;
-    public string MainTextureKeyWord = "_MainTex";
+    public string MainTextureKeyWord = Jersey.MainTextureSlot;
     public Vector2 MainTextureSize = new(512, 512);
     public bool UseMetallic = true;
-    public string MetallicKeyWord = "_MetallicGlossMap";
+    public string MetallicKeyWord = Jersey.MetallicSlot;
     public Vector2 MetallicTextureSize = new(512, 512);
     public bool UseNormalMap = true;
-    public string NormalMapKeyWord = "_BumpMap";
+    public string NormalMapKeyWord = Jersey.NormalSlot;
     public Vector2 NormalMapSize = new(512, 512);
     public bool UseHeightMap = true;
-    public string HeightMapKeyWord = "_ParallaxMap";
+    public string HeightMapKeyWord = Jersey.HeightSlot;
     public Vector2 HeightMapSize = new(512, 512);
     public bool UseOcclusion = true;
-    public string OcclusionKeyWord = "_OcclusionMap";
+    public string OcclusionKeyWord = Jersey.OcclusionSlot;
     public Vector2 OcclusionMapSize = new(512, 512);
 
     /// <summary>Seconds between two earnings of a jersey (game time).</summary>

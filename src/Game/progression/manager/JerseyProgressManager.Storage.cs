@@ -8,15 +8,6 @@ public partial class JerseyProgressManager
 {
     private const string TotalUnlockKey = "JerseyProgress_TotalUnlock";
 
-    /// <summary>The fonts, logos, shapes… whose items must all be unlocked; stickerE is left out on purpose.</summary>
-    private static readonly JerseyProgressCatergories[] s_AllUnlockedOrder =
-    [
-        JerseyProgressCatergories.font, JerseyProgressCatergories.logo, JerseyProgressCatergories.shape,
-        JerseyProgressCatergories.texture, JerseyProgressCatergories.colorCatA, JerseyProgressCatergories.colorCatB,
-        JerseyProgressCatergories.colorCatC, JerseyProgressCatergories.colorCatD, JerseyProgressCatergories.stickerA,
-        JerseyProgressCatergories.stickerB, JerseyProgressCatergories.stickerC, JerseyProgressCatergories.stickerD,
-    ];
-
     internal static string CollectionKey(JerseyProgressCatergories category) => "jersey_" + category + "_collection";
 
     /// <summary>

@@ -42,6 +42,13 @@ public partial class JerseyProgressManager : Singleton<JerseyProgressManager>
         JerseyProgressCatergories.stickerE,
     ];
 
+    /// <summary>
+    /// The categories whose items must all be unlocked, in the same order; stickerE is left out on purpose. Kept
+    /// after the list it is taken from: static fields are set in the order they are written.
+    /// </summary>
+    private static readonly JerseyProgressCatergories[] s_AllUnlockedOrder =
+        s_PremiumOrder.Where(category => category != JerseyProgressCatergories.stickerE).ToArray();
+
     /// <summary>Raised after an item is unlocked and its category saved.</summary>
     public event Action<JerseyProgressCatergories, int>? OnUnlockObject;
 

@@ -29,28 +29,15 @@ public sealed class Bounce : BrannicOperation, IBrannicOperation
     public float duration2 { get; }
     public float delay { get; }
 
-    public TimedSequence Execute()
+    public TimedSequence Execute() => WhileAlive(target, Legs());
+
+    private IEnumerable<Wait> Legs()
     {
         if (delay > 0f) yield return Wait.ForSeconds(delay);
-        float t = 0f;
-        while (t < 1f)
-        {
-            t += ProgressStep(duration1);
-            if (IsLost(target)) yield break;
-            target.LocalScale = Blend.Line(startValue, value1, Ease(t));
-            yield return Wait.NextFrame;
-        }
-        if (IsLost(target)) yield break;
+        foreach (var wait in Leg(duration1, e => target.LocalScale = Blend.Line(startValue, value1, e))) yield return wait;
         // The peak is written exactly, and the second leg's first write follows in the same frame.
         target.LocalScale = value1;
-        t = 0f;
-        while (t < 1f)
-        {
-            t += ProgressStep(duration2);
-            target.LocalScale = Blend.Line(value1, value2, Ease(t));
-            yield return Wait.NextFrame;
-            if (IsLost(target)) yield break;
-        }
+        foreach (var wait in Leg(duration2, e => target.LocalScale = Blend.Line(value1, value2, e))) yield return wait;
         target.LocalScale = value2;
         OnComplete?.Invoke();
     }

@@ -34,38 +34,26 @@ public class Shaking : BrannicOperation, IBrannicOperation
     public Quaternion move1Shake { get; set; }
     public int nbrShaking { get; }
 
-    public TimedSequence Execute()
+    public TimedSequence Execute() => WhileAlive(target, Swings());
+
+    private IEnumerable<Wait> Swings()
     {
         // A shake needs at least one swing; fewer would never return to rest.
         int shakes = Math.Max(1, nbrShaking);
-        float t = 0f;
         float subdiviser = duration / shakes;
         var lastRot = startValue;
         if (delay > 0f) yield return Wait.ForSeconds(delay);
         for (int i = 0; i < shakes; i++)
         {
             float slot = i == 0 ? subdiviser / 2f : subdiviser;
-            while (t < 1f)
-            {
-                t += ProgressStep(slot);
-                if (IsLost(target)) yield break;
-                target.LocalRotation = Blend.Turn(lastRot, endValue, Ease(t));
-                yield return Wait.NextFrame;
-            }
-            if (IsLost(target)) yield break;
+            foreach (var wait in Leg(slot, e => target.LocalRotation = Blend.Turn(lastRot, endValue, e))) yield return wait;
             lastRot = target.LocalRotation;
             endValue = startValue * (i % 2 == 0 ? Quaternion.Inverse(move1Shake) : move1Shake);
-            t = 0f;
         }
         endValue = startValue;
-        while (t < 1f)
-        {
-            t = MathF.Min(t + ProgressStep(subdiviser / 2f), 1f);
-            if (IsLost(target)) yield break;
-            target.LocalRotation = Blend.Turn(lastRot, startValue, t);
-            yield return Wait.NextFrame;
-        }
-        if (IsLost(target)) yield break;
+        // The way back to rest is linear in time.
+        foreach (var wait in Leg(subdiviser / 2f, t => target.LocalRotation = Blend.Turn(lastRot, startValue, t), eased: false))
+            yield return wait;
         target.LocalRotation = startValue;
         OnComplete?.Invoke();
     }

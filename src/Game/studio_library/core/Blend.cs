@@ -21,13 +21,8 @@ internal static class Blend
 
     public static Vector3 Line(Vector3 from, Vector3 to, float e) => from + (to - from) * Clamp01(e);
 
-    public static Color Line(Color from, Color to, float e)
-    {
-        float c = Clamp01(e);
-        return new Color(from.R + (to.R - from.R) * c, from.G + (to.G - from.G) * c,
-            from.B + (to.B - from.B) * c, from.A + (to.A - from.A) * c);
-    }
+    public static Color Line(Color from, Color to, float e) => Color.LerpUnclamped(from, to, Clamp01(e));
 
     /// <summary>Component-wise quaternion blend along the shorter way, normalised.</summary>
-    public static Quaternion Turn(Quaternion from, Quaternion to, float e) => Quaternion.Lerp(from, to, Clamp01(MathF.Min(e, 1f)));
+    public static Quaternion Turn(Quaternion from, Quaternion to, float e) => Quaternion.Lerp(from, to, Clamp01(e));
 }

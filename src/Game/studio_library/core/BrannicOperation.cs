@@ -31,30 +31,53 @@ public abstract class BrannicOperation
     public Action? OnComplete;
 
     /// <summary>
-    /// The shared loop: <paramref name="write"/> receives the eased progress each frame (unclamped: each
-    /// family clamps as it needs), <paramref name="writeEnd"/> puts the exact end value. A target that has
-    /// gone stops the sequence without its callback, with one error; the other operations go on.
+    /// The shared run: after the delay one leg from start to end (<paramref name="write"/> receives the eased
+    /// progress, unclamped: each family clamps as it needs), then <paramref name="writeEnd"/> puts the exact end
+    /// value and <see cref="OnComplete"/> runs. A target that has gone stops it, see <see cref="WhileAlive"/>.
     /// </summary>
     protected TimedSequence Animate(float duration, float delay, object? target, Action<float> write, Action? writeEnd)
     {
-        if (delay > 0f) yield return Wait.ForSeconds(delay);
-        float t = 0f;
-        while (t < 1f)
+        return WhileAlive(target, Steps());
+
+        IEnumerable<Wait> Steps()
         {
-            t += ProgressStep(duration);
-            if (IsLost(target)) yield break;
-            write(Ease(t));
-            yield return Wait.NextFrame;
+            if (delay > 0f) yield return Wait.ForSeconds(delay);
+            foreach (var wait in Leg(duration, write)) yield return wait;
+            writeEnd?.Invoke();
+            OnComplete?.Invoke();
         }
-        if (IsLost(target)) yield break;
-        writeEnd?.Invoke();
-        OnComplete?.Invoke();
     }
 
-    protected float Ease(float t) => m_EaseMethod(t);
+    /// <summary>
+    /// One leg of an operation: each frame advances the progress by the frame's scaled step over
+    /// <paramref name="duration"/> and writes it, eased unless <paramref name="eased"/> is false (so the first
+    /// write is never progress 0). The leg ends in the step that finds the progress at 1, before any write, so
+    /// what follows it (an exact end value, the next leg's first write) lands in that same step.
+    /// </summary>
+    protected IEnumerable<Wait> Leg(float duration, Action<float> write, bool eased = true)
+    {
+        for (float t = 0f; t < 1f;)
+        {
+            t += ProgressStep(duration);
+            write(eased ? Ease(t) : t);
+            yield return Wait.NextFrame;
+        }
+    }
+
+    /// <summary>
+    /// Runs <paramref name="steps"/> for as long as the target lives: the first step that finds it destroyed
+    /// stops the sequence without its callback, with one error; the other operations go on.
+    /// </summary>
+    protected TimedSequence WhileAlive(object? target, IEnumerable<Wait> steps)
+    {
+        using var step = steps.GetEnumerator();
+        while (!IsLost(target) && step.MoveNext()) yield return step.Current;
+    }
+
+    private float Ease(float t) => m_EaseMethod(t);
 
     /// <summary>The progress one frame adds; a zero duration reaches the end at once.</summary>
-    protected static float ProgressStep(float duration) =>
+    private static float ProgressStep(float duration) =>
         duration > 0f ? Time.DeltaTime / duration : float.PositiveInfinity;
 
     /// <summary>Whether the target was destroyed; the first caller to find it so reports it.</summary>

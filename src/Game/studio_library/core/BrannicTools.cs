@@ -214,19 +214,19 @@ public static class BrannicTools
     /// <summary>Fades an image, sprite or label to <paramref name="opacity"/>, keeping its red, green and blue.</summary>
     public static SequenceHandle? OpacityImageUI(Transform target, float opacity, float duration, float delay = 0f,
         EaseMethod? _easeMethod = null, Action? onComplete = null) =>
-        ColorOf(target) is { } color
-            ? ColorImageUI(target, color.WithAlpha(opacity), duration, delay, _easeMethod, onComplete)
+        MakeColor(target, color => color.WithAlpha(opacity), duration, delay, _easeMethod, onComplete) is { } operation
+            ? Run(operation)
             : Refuse(NotImage);
 
     /// <summary>Recolours the first of an image, a sprite or a label found on the target.</summary>
     public static SequenceHandle? ColorImageUI(Transform target, Color endValue, float duration, float delay = 0f,
         EaseMethod? _easeMethod = null, Action? onComplete = null) =>
-        MakeColor(target, endValue, duration, delay, _easeMethod, onComplete) is { } operation ? Run(operation) : Refuse(NotImage);
+        MakeColor(target, _ => endValue, duration, delay, _easeMethod, onComplete) is { } operation ? Run(operation) : Refuse(NotImage);
 
     public static SequenceHandle? ColorImageUI(Transform target, Color startValue, Color endValue, float duration, float delay = 0f,
         EaseMethod? _easeMethod = null, Action? onComplete = null)
     {
-        var operation = MakeColor(target, endValue, duration, delay, _easeMethod, onComplete);
+        var operation = MakeColor(target, _ => endValue, duration, delay, _easeMethod, onComplete);
         if (operation == null) return Refuse(NotImage);
         operation.startValue = startValue;
         return Run(operation);
@@ -293,21 +293,18 @@ public static class BrannicTools
         return null;
     }
 
-    private static Color? ColorOf(Transform target)
+    /// <summary>
+    /// The colour operation on the first of an image, a sprite or a label found on the target, towards the
+    /// colour that <paramref name="end"/> makes of the one it shows now; null when the target has none.
+    /// </summary>
+    private static Actions.ColorImageUI? MakeColor(Transform target, Func<Color, Color> end, float duration, float delay,
+        EaseMethod? ease, Action? onComplete)
     {
         var o = target.SceneObject;
-        if (o.GetComponent<Image>() is { } image) return image.Color;
-        if (o.GetComponent<SpriteRenderer>() is { } sprite) return sprite.Color;
-        return o.GetComponent<Label>()?.Color;
-    }
-
-    private static Actions.ColorImageUI? MakeColor(Transform target, Color end, float duration, float delay, EaseMethod? ease,
-        Action? onComplete)
-    {
-        var o = target.SceneObject;
-        if (o.GetComponent<Image>() is { } image) return new Actions.ColorImageUI(image, end, duration, delay, ease, onComplete);
-        if (o.GetComponent<SpriteRenderer>() is { } sprite) return new Actions.ColorImageUI(sprite, end, duration, delay, ease, onComplete);
-        if (o.GetComponent<Label>() is { } label) return new Actions.ColorImageUI(label, end, duration, delay, ease, onComplete);
+        if (o.GetComponent<Image>() is { } image) return new Actions.ColorImageUI(image, end(image.Color), duration, delay, ease, onComplete);
+        if (o.GetComponent<SpriteRenderer>() is { } sprite)
+            return new Actions.ColorImageUI(sprite, end(sprite.Color), duration, delay, ease, onComplete);
+        if (o.GetComponent<Label>() is { } label) return new Actions.ColorImageUI(label, end(label.Color), duration, delay, ease, onComplete);
         return null;
     }
 }

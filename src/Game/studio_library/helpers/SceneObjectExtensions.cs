@@ -10,16 +10,21 @@ public static class SceneObjectExtensions
 
     /// <summary>
     /// Adds a component of <paramref name="source"/>'s exact type to <paramref name="destination"/> and copies
-    /// the source's stored fields into it: every instance field of the type, public or not, as an object copy
-    /// carries them (event handler lists start empty). References are shared, not copied.
+    /// the source's stored fields into it: every instance field of the type and of its base classes above
+    /// <see cref="Component"/>, public or not, as an object copy carries them (event handler lists start empty).
+    /// References are shared, not copied.
     /// </summary>
     public static Component CopyComponent(this SceneObject destination, Component source)
     {
         var copy = destination.AddComponent(source.GetType());
-        foreach (var field in source.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+        // A type lists the private fields of its own declaration only, so each class is asked for its own.
+        for (var type = source.GetType(); type != typeof(Component); type = type.BaseType!)
         {
-            if (typeof(Delegate).IsAssignableFrom(field.FieldType)) continue;
-            field.SetValue(copy, field.GetValue(source));
+            foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (typeof(Delegate).IsAssignableFrom(field.FieldType)) continue;
+                field.SetValue(copy, field.GetValue(source));
+            }
         }
         return copy;
     }

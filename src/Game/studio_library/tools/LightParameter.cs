@@ -74,8 +74,7 @@ public sealed class LightParameter : Component
         if (light == null) return;
         if (modifyColor)
         {
-            float c = Math.Clamp(countTimeColor / timeColor, 0f, 1f);
-            light.Color = Color.LerpUnclamped(colorB, colorA, c);
+            light.Color = Color.Lerp(colorB, colorA, countTimeColor / timeColor);
             if (CountDown(ref countTimeColor, timeColor)) SetColor();
         }
         if (modifyIntensity)
