@@ -115,7 +115,7 @@ public abstract class Tweener
         }
         m_Position = FullDuration;
         Render(m_Position);
-        Finish();
+        if (IsActive) Finish();
     }
 
     /// <summary>Reads the start values; called once, when the delay is over.</summary>
@@ -134,21 +134,22 @@ public abstract class Tweener
     internal void Advance(float deltaTime)
     {
         if (!IsPlaying) return;
-        if (TweenTargets.IsGone(Target))
-        {
-            // The target went with its scene object: the tween ends without a word.
-            IsActive = false;
-            IsPlaying = false;
-            return;
-        }
         m_Position += deltaTime;
         if (Render(m_Position)) Finish();
     }
 
-    /// <summary>Puts the target where it is at <paramref name="position"/> seconds from the tween's beginning; true at the end.</summary>
+    /// <summary>
+    /// Puts the target where it is at <paramref name="position"/> seconds from the tween's beginning; true at the end.
+    /// Whether it runs alone or in a sequence, a tween whose target has gone ends here, without a word.
+    /// </summary>
     internal bool Render(double position)
     {
-        if (TweenTargets.IsGone(Target)) return position >= FullDuration;
+        if (TweenTargets.IsGone(Target))
+        {
+            IsActive = false;
+            IsPlaying = false;
+            return false;
+        }
         if (position < Delay)
         {
             if (IsStarted) Write(0f);
