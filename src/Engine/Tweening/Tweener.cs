@@ -13,7 +13,6 @@ public abstract class Tweener
 {
     private double m_Position;
     private int m_LastLoop;
-    private Func<float, float>? m_CustomEase;
 
     protected Tweener(object? target, float duration)
     {
@@ -62,7 +61,7 @@ public abstract class Tweener
 
     internal Action? KillCallback { get; set; }
 
-    internal Func<float, float>? CustomEase { set => m_CustomEase = value; }
+    internal Func<float, float>? CustomEase { private get; set; }
 
     /// <summary>Stops the tween for good. With <paramref name="complete"/> it first jumps to its end and calls its completion.</summary>
     public void Kill(bool complete = false)
@@ -181,7 +180,7 @@ public abstract class Tweener
     private void Write(float t)
     {
         // The ends are written exactly, whatever the curve's rounding.
-        float eased = t is 0f or 1f ? t : m_CustomEase?.Invoke(t) ?? EaseCurves.Evaluate(Ease, t);
+        float eased = t is 0f or 1f ? t : CustomEase?.Invoke(t) ?? EaseCurves.Evaluate(Ease, t);
         Apply(eased);
         UpdateCallback?.Invoke();
     }
