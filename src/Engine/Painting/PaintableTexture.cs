@@ -227,7 +227,7 @@ public sealed class PaintableTexture : Component
         return content;
     }
 
-    private void FillFromBase(Texture2D content) => CurrentBase(content.Width, content.Height).FillAll(content.RawPixels);
+    private void FillFromBase(Texture2D content) => CurrentBase(content.Width, content.Height).FillAll(content);
 
     private PaintBase CurrentBase(int width, int height)
     {
