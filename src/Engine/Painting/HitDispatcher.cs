@@ -11,8 +11,6 @@ namespace Kitroom.Engine.Painting;
 /// </summary>
 internal sealed class HitDispatcher
 {
-    private readonly List<IHitHandler> m_Handlers = new();
-    private int m_ComponentCount = -1;
     private int m_Seed;
 
     /// <summary>Casts the ray; on a hit paints there oriented along the ray and returns true.</summary>
@@ -21,21 +19,11 @@ internal sealed class HitDispatcher
     {
         if (!Physics.Physics.Raycast(ray, out var hit, maxDistance, layers)) return false;
         var rotation = Transform.LookRotation(ray.Direction, up);
-        Refresh(owner);
-        foreach (var handler in m_Handlers)
-            if (handler is not Component { Enabled: false } and not Component { IsDestroyed: true })
+        // The painters are read off the object at each hit, so one swapped in since the last stroke paints too.
+        var components = owner.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is { Enabled: true, IsDestroyed: false } and IHitHandler handler)
                 handler.HandleHitPoint(preview, priority, pressure, m_Seed++, hit.Point, rotation);
         return true;
-    }
-
-    /// <summary>Painters are looked up again only when the object's components changed.</summary>
-    private void Refresh(SceneObject owner)
-    {
-        var components = owner.ComponentList;
-        if (components.Count == m_ComponentCount) return;
-        m_ComponentCount = components.Count;
-        m_Handlers.Clear();
-        foreach (var c in components)
-            if (c is IHitHandler h && !c.IsDestroyed) m_Handlers.Add(h);
     }
 }

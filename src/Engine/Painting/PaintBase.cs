@@ -13,11 +13,13 @@ internal readonly ref struct PaintBase
 {
     private readonly ReadOnlySpan<byte> m_Pixels;
     private readonly int m_BaseWidth, m_BaseHeight, m_Width, m_Height;
+    private readonly Color m_Plain;
     private readonly Vector4 m_Color;
     private readonly bool m_HasTexture, m_SameSize;
 
     public PaintBase(Texture2D? texture, Color color, int width, int height)
     {
+        m_Plain = color;
         m_Color = color.ToVector4();
         m_Width = width;
         m_Height = height;
@@ -42,17 +44,15 @@ internal readonly ref struct PaintBase
         return PaintKernel.Sample(m_Pixels, m_BaseWidth, m_BaseHeight, (x + 0.5f) / m_Width, (y + 0.5f) / m_Height) * m_Color;
     }
 
-    /// <summary>Writes the base over the whole of <paramref name="target"/>, a layout-sized RGBA8 buffer.</summary>
-    public void FillAll(Span<byte> target)
+    /// <summary>Writes the base over the whole of <paramref name="texture"/>, a texture of the layout's size.</summary>
+    public void FillAll(Texture2D texture)
     {
         if (!m_HasTexture)
         {
-            var c = new Color(m_Color.X, m_Color.Y, m_Color.Z, m_Color.W);
-            Span<byte> one = [c.R8, c.G8, c.B8, c.A8];
-            System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(target)
-                .Fill(System.Runtime.InteropServices.MemoryMarshal.Read<uint>(one));
+            texture.Fill(m_Plain);
             return;
         }
+        var target = texture.RawPixels;
         int count = m_Width * m_Height;
         for (int p = 0; p < count; p++)
         {

@@ -42,8 +42,6 @@ public sealed class PaintDecal : Painter
     }
 
     /// <summary>Half the size of the projected box along the decal's right, up and forward axes.</summary>
-    public Vector3 HalfExtents() => HalfExtents(CpuPixels.Of(Texture));
-
     private Vector3 HalfExtents(Texture2D? image)
     {
         float ax = 1f, ay = 1f;

@@ -33,9 +33,6 @@ public sealed class Paintable : Component
     /// <summary>The paintable textures on this object that are enabled on an active object.</summary>
     public IReadOnlyList<PaintableTexture> Textures => m_Textures;
 
-    /// <summary>The renderer whose material the textures paint into, if the object has one.</summary>
-    public Renderer? Renderer => GetComponent<Renderer>();
-
     public Mesh? CurrentMesh => Mesh ?? GetComponent<SkinnedMeshRenderer>()?.SharedMesh ?? GetComponent<MeshFilter>()?.SharedMesh;
 
     /// <summary>

@@ -83,7 +83,7 @@ public sealed class PaintableTexture : Component
     public Texture2D Content => m_Content ?? CreateContent();
 
     /// <summary>The material this texture paints: the renderer's own copy on this object, or null without a renderer.</summary>
-    public Material? Material => (m_Paintable ?? GetComponent<Paintable>())?.Renderer?.Material ?? GetComponent<Renderer>()?.Material;
+    public Material? Material => GetComponent<Renderer>()?.Material;
 
     public int StateCount => m_History.Count;
     public int StateIndex => m_History.Index;
@@ -227,7 +227,7 @@ public sealed class PaintableTexture : Component
         return content;
     }
 
-    private void FillFromBase(Texture2D content) => CurrentBase(content.Width, content.Height).FillAll(content.RawPixels);
+    private void FillFromBase(Texture2D content) => CurrentBase(content.Width, content.Height).FillAll(content);
 
     private PaintBase CurrentBase(int width, int height)
     {

@@ -39,10 +39,6 @@ public abstract class Painter : Component, IHitHandler
         bool preview, int priority, float pressure, int seed)
     {
         if (Layers == 0 || !Matrix4x4.Invert(worldToBrush, out var brushToWorld)) return;
-        var worldMin = new Vector3(float.MaxValue);
-        var worldMax = new Vector3(float.MinValue);
-        Corners(brushToWorld, ref worldMin, ref worldMax);
-
         var paintables = Paintable.AllActive;
         for (int i = 0; i < paintables.Count; i++)
         {
@@ -51,9 +47,7 @@ public abstract class Painter : Component, IHitHandler
             var toWorld = paintable.Transform.LocalToWorldMatrix;
             if (!Matrix4x4.Invert(toWorld, out var toObject)) continue;
             var objectToBrush = toWorld * worldToBrush;
-            var min = new Vector3(float.MaxValue);
-            var max = new Vector3(float.MinValue);
-            Corners(brushToWorld * toObject, ref min, ref max);
+            var (min, max) = CubeBounds(brushToWorld * toObject);
             var command = new PaintCommand
             {
                 Shape = shape,
@@ -82,14 +76,17 @@ public abstract class Painter : Component, IHitHandler
         }
     }
 
-    /// <summary>Grows a box by the eight corners of the cube −1..1 carried through <paramref name="m"/>.</summary>
-    private static void Corners(Matrix4x4 m, ref Vector3 min, ref Vector3 max)
+    /// <summary>The box around the eight corners of the cube −1..1 carried through <paramref name="m"/>.</summary>
+    private static (Vector3 Min, Vector3 Max) CubeBounds(Matrix4x4 m)
     {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
         for (int i = 0; i < 8; i++)
         {
             var p = Vector3.Transform(new Vector3((i & 1) == 0 ? -1 : 1, (i & 2) == 0 ? -1 : 1, (i & 4) == 0 ? -1 : 1), m);
             min = Vector3.Min(min, p);
             max = Vector3.Max(max, p);
         }
+        return (min, max);
     }
 }

@@ -113,7 +113,7 @@ public static class Tween
 
     /// <summary>Zooms a perspective camera to a field of view of <paramref name="to"/> degrees.</summary>
     public static Tweener FieldOfView(Camera camera, float to, float duration) =>
-        Start(new ValueTweener<float>(camera, duration, () => camera.FieldOfView, v => camera.FieldOfView = v, to, Lerp));
+        Start(new ValueTweener<float>(camera, duration, () => camera.FieldOfView, v => camera.FieldOfView = v, to, float.Lerp));
 
     /// <summary>Blends a material's colour property (its main colour by default), alpha included.</summary>
     public static Tweener Color(Material material, Color to, float duration, string property = Material.ColorProperty) =>
@@ -122,7 +122,7 @@ public static class Tween
 
     /// <summary>Fills a bar or a radial image to <paramref name="to"/> (0..1).</summary>
     public static Tweener Fill(IFillTarget target, float to, float duration) =>
-        Start(new ValueTweener<float>(target, duration, () => target.FillAmount, v => target.FillAmount = v, to, Lerp));
+        Start(new ValueTweener<float>(target, duration, () => target.FillAmount, v => target.FillAmount = v, to, float.Lerp));
 
     /// <summary>Blends the colour, alpha included.</summary>
     public static Tweener Color(IColorTarget target, Color to, float duration) =>
@@ -130,15 +130,15 @@ public static class Tween
 
     /// <summary>Blends only the alpha; the colour's red, green and blue stay as they are.</summary>
     public static Tweener Fade(IColorTarget target, float alpha, float duration) =>
-        Start(new ValueTweener<float>(target, duration, () => target.Color.A, a => target.Color = target.Color.WithAlpha(a), alpha, Lerp));
+        Start(new ValueTweener<float>(target, duration, () => target.Color.A, a => target.Color = target.Color.WithAlpha(a), alpha, float.Lerp));
 
     /// <summary>Reports a value from <paramref name="from"/> to <paramref name="to"/> each frame; give it a target with <c>SetTarget</c> to kill it by that.</summary>
     public static Tweener Value(float from, float to, float duration, Action<float> onUpdate) =>
-        Start(new ValueTweener<float>(null, duration, null, onUpdate, to, Lerp).From(from));
+        Start(new ValueTweener<float>(null, duration, null, onUpdate, to, float.Lerp).From(from));
 
     /// <summary>Animates anything with a getter and a setter; the start is read when the delay is over.</summary>
     public static Tweener To(Func<float> getter, Action<float> setter, float to, float duration) =>
-        Start(new ValueTweener<float>(null, duration, getter, setter, to, Lerp));
+        Start(new ValueTweener<float>(null, duration, getter, setter, to, float.Lerp));
 
     public static Tweener To(Func<Vector2> getter, Action<Vector2> setter, Vector2 to, float duration) =>
         Start(new ValueTweener<Vector2>(null, duration, getter, setter, to, Vector2.Lerp));
@@ -161,8 +161,6 @@ public static class Tween
 
     /// <summary>Tweens alive and not inside a sequence (finished ones kept by <c>SetAutoKill(false)</c> included).</summary>
     public static int RunningCount => TweenRunner.Count;
-
-    private static float Lerp(float a, float b, float t) => a + (b - a) * t;
 
     private static Tweener Offset(Transform target, float duration, Func<Vector3> get, Action<Vector3> set, Func<Vector3[]> keys) =>
         Start(new OffsetTweener(target, duration, get, set, keys)).SetEase(Ease.Linear);

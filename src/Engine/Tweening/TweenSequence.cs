@@ -9,16 +9,16 @@ namespace Kitroom.Engine.Tweening;
 public sealed class TweenSequence : Tweener
 {
     private readonly List<Entry> m_Entries = [];
-    private double m_LastStart;
+    private float m_LastStart;
     private double m_LastTime = -1;
 
     internal TweenSequence() : base(null, 0f) => Ease = Ease.Linear;
 
     /// <summary>Adds <paramref name="tween"/> after the end of everything added so far.</summary>
-    public TweenSequence Append(Tweener tween) => Insert((float)Duration, tween);
+    public TweenSequence Append(Tweener tween) => Insert(Duration, tween);
 
     /// <summary>Starts <paramref name="tween"/> together with the last appended or inserted one.</summary>
-    public TweenSequence Join(Tweener tween) => Insert((float)m_LastStart, tween);
+    public TweenSequence Join(Tweener tween) => Insert(m_LastStart, tween);
 
     /// <summary>Starts <paramref name="tween"/> at <paramref name="time"/> seconds into the sequence.</summary>
     public TweenSequence Insert(float time, Tweener tween)
@@ -42,7 +42,7 @@ public sealed class TweenSequence : Tweener
     }
 
     /// <summary>Calls <paramref name="callback"/> when the sequence reaches its current end.</summary>
-    public TweenSequence AppendCallback(Action callback) => InsertCallback((float)Duration, callback);
+    public TweenSequence AppendCallback(Action callback) => InsertCallback(Duration, callback);
 
     /// <summary>Calls <paramref name="callback"/> when the sequence's time reaches <paramref name="time"/>.</summary>
     public TweenSequence InsertCallback(float time, Action callback)

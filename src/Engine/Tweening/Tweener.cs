@@ -13,7 +13,6 @@ public abstract class Tweener
 {
     private double m_Position;
     private int m_LastLoop;
-    private Func<float, float>? m_CustomEase;
 
     protected Tweener(object? target, float duration)
     {
@@ -62,7 +61,7 @@ public abstract class Tweener
 
     internal Action? KillCallback { get; set; }
 
-    internal Func<float, float>? CustomEase { set => m_CustomEase = value; }
+    internal Func<float, float>? CustomEase { private get; set; }
 
     /// <summary>Stops the tween for good. With <paramref name="complete"/> it first jumps to its end and calls its completion.</summary>
     public void Kill(bool complete = false)
@@ -115,7 +114,7 @@ public abstract class Tweener
         }
         m_Position = FullDuration;
         Render(m_Position);
-        Finish();
+        if (IsActive) Finish();
     }
 
     /// <summary>Reads the start values; called once, when the delay is over.</summary>
@@ -134,21 +133,22 @@ public abstract class Tweener
     internal void Advance(float deltaTime)
     {
         if (!IsPlaying) return;
-        if (TweenTargets.IsGone(Target))
-        {
-            // The target went with its scene object: the tween ends without a word.
-            IsActive = false;
-            IsPlaying = false;
-            return;
-        }
         m_Position += deltaTime;
         if (Render(m_Position)) Finish();
     }
 
-    /// <summary>Puts the target where it is at <paramref name="position"/> seconds from the tween's beginning; true at the end.</summary>
+    /// <summary>
+    /// Puts the target where it is at <paramref name="position"/> seconds from the tween's beginning; true at the end.
+    /// Whether it runs alone or in a sequence, a tween whose target has gone ends here, without a word.
+    /// </summary>
     internal bool Render(double position)
     {
-        if (TweenTargets.IsGone(Target)) return position >= FullDuration;
+        if (TweenTargets.IsGone(Target))
+        {
+            IsActive = false;
+            IsPlaying = false;
+            return false;
+        }
         if (position < Delay)
         {
             if (IsStarted) Write(0f);
@@ -180,7 +180,7 @@ public abstract class Tweener
     private void Write(float t)
     {
         // The ends are written exactly, whatever the curve's rounding.
-        float eased = t is 0f or 1f ? t : m_CustomEase?.Invoke(t) ?? EaseCurves.Evaluate(Ease, t);
+        float eased = t is 0f or 1f ? t : CustomEase?.Invoke(t) ?? EaseCurves.Evaluate(Ease, t);
         Apply(eased);
         UpdateCallback?.Invoke();
     }

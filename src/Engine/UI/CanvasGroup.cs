@@ -21,16 +21,6 @@ public sealed class CanvasGroup : Component
     public bool Interactable { get; set; } = true;
     public bool BlocksRaycasts { get; set; } = true;
 
-    /// <summary>The alpha every group from <paramref name="node"/> up to the root multiplies to.</summary>
-    public static float AlphaOf(Transform node)
-    {
-        float alpha = 1f;
-        for (var t = node; t != null; t = t.Parent)
-            foreach (var c in t.SceneObject.ComponentList)
-                if (c is CanvasGroup g && g.IsActiveAndEnabled) alpha *= g.m_Alpha;
-        return alpha;
-    }
-
     /// <summary>Whether no group from <paramref name="node"/> up to the root turns interaction off.</summary>
     public static bool AllowsInteraction(Transform node)
     {

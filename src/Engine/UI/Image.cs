@@ -72,13 +72,6 @@ public sealed class Image : Graphic, Tweening.IFillTarget
 
     public override Texture2D? MainTexture => m_Sprite?.Texture;
 
-    /// <summary>Sizes the element to the sprite's pixels (at the default 100 pixels per unit, one canvas unit each).</summary>
-    public void SetNativeSize()
-    {
-        if (m_Sprite == null || RectTransform is not { } rt) return;
-        rt.SetSize(new Vector2(m_Sprite.Rect.Width, m_Sprite.Rect.Height) * UnitsPerSpritePixel(m_Sprite));
-    }
-
     protected override void BuildMesh(UIMesh mesh, Rect rect, Color color)
     {
         var uvMin = m_Sprite?.UvMin ?? Vector2.Zero;

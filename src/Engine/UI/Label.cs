@@ -111,16 +111,6 @@ public sealed class Label : Graphic
 
     public override Texture2D? MainTexture => m_Texture;
 
-    /// <summary>The size in canvas units the text takes at <see cref="FontSize"/> (no wrapping, no fitting).</summary>
-    public Vector2 PreferredSize
-    {
-        get
-        {
-            var size = TextRenderer.Measure(m_Text, FontOrDefault, m_FontSize, default);
-            return new Vector2(size.Width, size.Height);
-        }
-    }
-
     private FontAsset FontOrDefault => m_Font ?? FontLibrary.Default.DefaultUiFont;
 
     protected override void Refresh()

@@ -5,7 +5,7 @@ using Kitroom.Engine.Scene;
 namespace Kitroom.Engine.UI;
 
 /// <summary>Where user-interface rectangles lie on screen. The screen looks straight down the Z axis.</summary>
-public static class ScreenGeometry
+internal static class ScreenGeometry
 {
     /// <summary>
     /// Whether the screen point lies on the rectangle as it is seen: the line through the point along Z meets
@@ -26,17 +26,20 @@ public static class ScreenGeometry
     }
 
     /// <summary>The screen rectangle (pixels, origin bottom left) that bounds the element as drawn.</summary>
-    public static Rect ScreenRectOf(RectTransform rect)
+    public static Rect ScreenRectOf(RectTransform rect) => BoundsIn(rect, null);
+
+    /// <summary>The rectangle that bounds the element in the local space of <paramref name="space"/>; on screen when null.</summary>
+    public static Rect BoundsIn(RectTransform rect, Transform? space)
     {
         Span<Vector3> corners = stackalloc Vector3[4];
         rect.GetWorldCorners(corners);
-        var min = new Vector2(corners[0].X, corners[0].Y);
-        var max = min;
-        for (int i = 1; i < 4; i++)
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var corner in corners)
         {
-            var p = new Vector2(corners[i].X, corners[i].Y);
-            min = Vector2.Min(min, p);
-            max = Vector2.Max(max, p);
+            var p = space?.InverseTransformPoint(corner) ?? corner;
+            min = Vector2.Min(min, new Vector2(p.X, p.Y));
+            max = Vector2.Max(max, new Vector2(p.X, p.Y));
         }
         return Rect.FromMinMax(min, max);
     }

@@ -144,24 +144,9 @@ public sealed class ScrollRect : Component, IDragHandler
         var viewport = View;
         if (Content == null || viewport == null) return false;
         var space = Content.Parent ?? Content;
-        content = BoundsIn(Content, space);
-        view = BoundsIn(viewport, space);
+        content = ScreenGeometry.BoundsIn(Content, space);
+        view = ScreenGeometry.BoundsIn(viewport, space);
         return true;
-    }
-
-    private static Rect BoundsIn(RectTransform rect, Transform space)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        rect.GetWorldCorners(corners);
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        foreach (var corner in corners)
-        {
-            var p = space.InverseTransformPoint(corner);
-            min = Vector2.Min(min, new Vector2(p.X, p.Y));
-            max = Vector2.Max(max, new Vector2(p.X, p.Y));
-        }
-        return Rect.FromMinMax(min, max);
     }
 
     /// <summary>

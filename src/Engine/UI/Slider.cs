@@ -23,26 +23,26 @@ public sealed class Slider : Selectable, IDragHandler
     public float Value
     {
         get => m_Value;
-        set => Set(value, notify: true);
+        set => Set(value);
     }
 
     public float MinValue
     {
         get => m_MinValue;
-        set { m_MinValue = value; Set(m_Value, notify: true); }
+        set { m_MinValue = value; Set(m_Value); }
     }
 
     public float MaxValue
     {
         get => m_MaxValue;
-        set { m_MaxValue = value; Set(m_Value, notify: true); }
+        set { m_MaxValue = value; Set(m_Value); }
     }
 
     /// <summary>Values are rounded to whole numbers.</summary>
     public bool WholeNumbers
     {
         get => m_WholeNumbers;
-        set { m_WholeNumbers = value; Set(m_Value, notify: true); }
+        set { m_WholeNumbers = value; Set(m_Value); }
     }
 
     public SliderDirection Direction
@@ -70,8 +70,6 @@ public sealed class Slider : Selectable, IDragHandler
         set => Value = float.Lerp(m_MinValue, m_MaxValue, Math.Clamp(value, 0f, 1f));
     }
 
-    public void SetValueWithoutNotify(float value) => Set(value, notify: false);
-
     public override void OnPointerDown(PointerEventData eventData)
     {
         base.OnPointerDown(eventData);
@@ -87,7 +85,7 @@ public sealed class Slider : Selectable, IDragHandler
 
     public void OnEndDrag(PointerEventData eventData) { }
 
-    private void Set(float value, bool notify)
+    private void Set(float value)
     {
         float lo = MathF.Min(m_MinValue, m_MaxValue), hi = MathF.Max(m_MinValue, m_MaxValue);
         value = Math.Clamp(value, lo, hi);
@@ -95,7 +93,7 @@ public sealed class Slider : Selectable, IDragHandler
         bool changed = value != m_Value;
         m_Value = value;
         ShowValue();
-        if (changed && notify) OnValueChanged?.Invoke(value);
+        if (changed) OnValueChanged?.Invoke(value);
     }
 
     private void SetFromPointer(Vector2 screenPoint)

@@ -63,28 +63,17 @@ public static class UIEvents
     /// <summary>The topmost raycast-target graphic at a screen point, or null.</summary>
     public static Graphic? Raycast(Vector2 position)
     {
-        Graphic? top = null;
         var canvases = Canvas.Ordered;
         for (int i = canvases.Count - 1; i >= 0; i--)
-            if (Walk(canvases[i], canvases[i].SceneObject, position, null, ref top)) return top;
+            if (Walk(canvases[i], canvases[i].SceneObject, position) is { } top) return top;
         return null;
-    }
-
-    /// <summary>Every raycast-target graphic at a screen point, topmost first.</summary>
-    public static List<Graphic> RaycastAll(Vector2 position)
-    {
-        var all = new List<Graphic>();
-        Graphic? unused = null;
-        var canvases = Canvas.Ordered;
-        for (int i = canvases.Count - 1; i >= 0; i--) Walk(canvases[i], canvases[i].SceneObject, position, all, ref unused);
-        return all;
     }
 
     /// <summary>Where an element lies on screen (pixels, origin bottom left): where to tap it.</summary>
     public static Rect ScreenRectOf(RectTransform rect) => ScreenGeometry.ScreenRectOf(rect);
 
-    /// <summary>Reverse draw order: children before their parent, later siblings first. True once the topmost hit is found.</summary>
-    private static bool Walk(Canvas canvas, SceneObject node, Vector2 p, List<Graphic>? all, ref Graphic? top)
+    /// <summary>The topmost hit under <paramref name="node"/>, searched in reverse draw order: children before their parent, later siblings first.</summary>
+    private static Graphic? Walk(Canvas canvas, SceneObject node, Vector2 p)
     {
         var components = node.ComponentList;
         bool clipped = false;
@@ -93,9 +82,9 @@ public static class UIEvents
             switch (components[i])
             {
                 case Canvas nested when nested != canvas && nested.IsActiveAndEnabled:
-                    return false;
+                    return null;
                 case CanvasGroup { BlocksRaycasts: false } group when group.IsActiveAndEnabled:
-                    return false;
+                    return null;
                 case RectMask mask when mask.IsActiveAndEnabled:
                     clipped |= node.RectTransform is not { } rt || !ScreenGeometry.Contains(rt, p);
                     break;
@@ -107,20 +96,12 @@ public static class UIEvents
             for (int i = children.Count - 1; i >= 0; i--)
             {
                 var child = children[i].SceneObject;
-                if (child.ActiveSelf && !child.IsDestroyed && Walk(canvas, child, p, all, ref top)) return true;
+                if (child.ActiveSelf && !child.IsDestroyed && Walk(canvas, child, p) is { } hit) return hit;
             }
         }
         for (int i = components.Count - 1; i >= 0; i--)
-        {
-            if (components[i] is not Graphic { RaycastTarget: true } g || !g.IsActiveAndEnabled || !g.ContainsScreenPoint(p)) continue;
-            if (all == null)
-            {
-                top = g;
-                return true;
-            }
-            all.Add(g);
-        }
-        return false;
+            if (components[i] is Graphic { RaycastTarget: true } g && g.IsActiveAndEnabled && g.ContainsScreenPoint(p)) return g;
+        return null;
     }
 
     private static void Press(Vector2 position)

@@ -58,20 +58,6 @@ public sealed class UIMesh
         AddTriangle(i + 2, i + 3, i);
     }
 
-    /// <summary>Total area of the triangles, in square pixels.</summary>
-    public float Area()
-    {
-        float sum = 0f;
-        for (int i = 0; i < IndexCount; i += 3)
-        {
-            var a = m_Vertices[m_Indices[i]].Position;
-            var b = m_Vertices[m_Indices[i + 1]].Position;
-            var c = m_Vertices[m_Indices[i + 2]].Position;
-            sum += MathF.Abs((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y)) * 0.5f;
-        }
-        return sum;
-    }
-
     /// <summary>Moves every vertex from the graphic's local space to screen pixels.</summary>
     internal void TransformPositions(in Matrix4x4 localToWorld)
     {

@@ -53,6 +53,26 @@ public sealed class HitComponentTests : WorldFixture
     }
 
     [Fact]
+    public void A_painter_that_takes_the_place_of_a_removed_one_paints()
+    {
+        var slab = Slab.Create(size: 64, baseColor: Color.White);
+        var (tool, hit) = Tool(new Vector3(1f, 2f, -10f), new Vector3(1f, 2f, 10f));
+        var decal = tool.AddComponent<PaintDecal>();
+        decal.Color = Color.Red;
+        Step();
+        Assert.Equal(Color.Red, slab.At(slab.FrontPixel(1f, 2f)));
+
+        // Swapped while the stroke is off: the object has as many components as before, one of them new.
+        hit.Enabled = false;
+        Objects.Destroy(decal);
+        tool.AddComponent<PaintDecal>().Color = Color.Blue;
+        Step();
+        hit.Enabled = true;
+        Step();
+        Assert.Equal(Color.Blue, slab.At(slab.FrontPixel(1f, 2f)));
+    }
+
+    [Fact]
     public void A_segment_that_meets_nothing_paints_nothing()
     {
         var slab = Slab.Create(size: 16, baseColor: Color.White);

@@ -123,6 +123,19 @@ public class TweenTests : WorldFixture
         StepSeconds(1);
         Assert.Equal(["t@31"], m_Events);
         Assert.Equal(0, Tween.RunningCount);
+
+        // In a sequence too: the step whose target went says nothing, the rest play on.
+        m_Events.Clear();
+        var gone = new SceneObject("gone").Transform;
+        Tween.Sequence()
+            .Append(Tween.LocalMove(gone, Vector3.One, 0.25f).OnComplete(Note("gone")).OnKill(Note("gone killed")))
+            .Append(Tween.LocalMove(m_T, Vector3.Zero, 0.25f).OnComplete(Note("t")))
+            .OnComplete(Note("sequence"));
+        Step();
+        Objects.Destroy(gone.SceneObject);
+        StepSeconds(1);
+        Assert.Equal(["t@91", "sequence@91"], m_Events);
+        Assert.Equal(Vector3.Zero, m_T.LocalPosition);
     }
 
     [Fact]

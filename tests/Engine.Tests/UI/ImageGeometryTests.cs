@@ -51,7 +51,7 @@ public class ImageGeometryTests : UIFixture
                 m_Image.FillOrigin = origin;
                 m_Image.FillClockwise = clockwise;
                 var mesh = m_Image.GetMesh();
-                Near(share * 400 * 200, mesh.Area(), 0.5f);
+                Near(share * 400 * 200, Area(mesh), 0.5f);
                 foreach (var v in mesh.Vertices)
                 {
                     Assert.InRange(v.Position.X, 100 - 1e-3f, 500 + 1e-3f);
@@ -138,7 +138,7 @@ public class ImageGeometryTests : UIFixture
 
         m_Image.FillCenter = false;
         m_Image.RectTransform.SizeDelta = new Vector2(400, 200);
-        Near(400 * 200 - 368 * 184, m_Image.GetMesh().Area(), 0.5f);
+        Near(400 * 200 - 368 * 184, Area(m_Image.GetMesh()), 0.5f);
     }
 
     [Fact]
@@ -196,6 +196,17 @@ public class ImageGeometryTests : UIFixture
             max = Vector2.Max(max, v.Position);
         }
         return Rect.FromMinMax(min, max);
+    }
+
+    /// <summary>Total area of the triangles, in square pixels.</summary>
+    private static float Area(UIMesh mesh)
+    {
+        var v = mesh.Vertices;
+        var idx = mesh.Indices;
+        float sum = 0f;
+        for (int i = 0; i < idx.Length; i += 3)
+            sum += MathF.Abs(Cross(v[idx[i]].Position, v[idx[i + 1]].Position, v[idx[i + 2]].Position)) * 0.5f;
+        return sum;
     }
 
     private static bool Covers(UIMesh mesh, Vector2 p)

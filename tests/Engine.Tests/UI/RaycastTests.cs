@@ -24,7 +24,6 @@ public class RaycastTests : UIFixture
         Assert.Equal(m_Upper, UIEvents.Raycast(new Vector2(300, 300)));
         Assert.Equal(m_Lower, UIEvents.Raycast(new Vector2(200, 200)));
         Assert.Equal(child, UIEvents.Raycast(new Vector2(50, 50)));
-        Assert.Equal([m_Upper, m_Lower], UIEvents.RaycastAll(new Vector2(300, 300)));
         Assert.Null(UIEvents.Raycast(new Vector2(900, 900)));
         Assert.False(UIEvents.IsPointerOverUI(new Vector2(900, 900)));
     }
