@@ -2,6 +2,7 @@ using BenchmarkDotNet.Attributes;
 using Enums;
 using Kitroom.Content.Catalogue;
 using Kitroom.Content.Catalogue.Art;
+using Kitroom.Content.Jerseys;
 using Kitroom.Engine.Rendering;
 using Kitroom.Engine.Scene;
 using Kitroom.Engine.Storage;
@@ -86,7 +87,7 @@ public class CollectionBenchmarks
     private static Material PaintedJersey()
     {
         var font = SKTypeface.FromFile(FontLibrary.Default.Get("BebasNeue-Bold").FilePath);
-        var shirt = new ShirtDesign(new GarmentShape(SleeveStyle.Short, NeckStyle.Crew), ShirtPattern.Stripes,
+        var shirt = new ShirtDesign(new GarmentShape(JerseySleeves.Short, JerseyNeck.Crew), ShirtPattern.Stripes,
             SKColor.Parse("#C62828"), SKColor.Parse("#FFFFFF"), SKColor.Parse("#212121"), 9, "Valdrenzo");
         using var maps = FinishArt.Maps(CatalogueData.FinishesC[0].Design, MapSize);
         var material = new Material((Shader?)null);

@@ -16,35 +16,35 @@ public class TextBenchmarks
     private static readonly TextOptions Jersey = new() { OutlineColor = Color.White, OutlineWidth = 6 };
     private static readonly TextOptions Label = new() { MaxWidth = 600, Alignment = TextAlignment.Center };
 
-    private FontAsset _ui = null!;
-    private FontAsset _display = null!;
+    private FontAsset m_Ui = null!;
+    private FontAsset m_Display = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        _ui = FontLibrary.Default.DefaultUiFont;
-        _display = FontLibrary.Default.Get("BebasNeue-Bold");
-        TextRenderer.Render("$1234.56", _ui, 48f, Color.White, Label);
-        TextRenderer.Measure("$1234.56", _ui, 48f, Label);
+        m_Ui = FontLibrary.Default.DefaultUiFont;
+        m_Display = FontLibrary.Default.Get("BebasNeue-Bold");
+        TextRenderer.Render("$1234.56", m_Ui, 48f, Color.White, Label);
+        TextRenderer.Measure("$1234.56", m_Ui, 48f, Label);
     }
 
     [Benchmark]
-    public Texture2D CachedLabel() => TextRenderer.Render("$1234.56", _ui, 48f, Color.White, Label);
+    public Texture2D CachedLabel() => TextRenderer.Render("$1234.56", m_Ui, 48f, Color.White, Label);
 
     [Benchmark]
-    public TextSize CachedMeasure() => TextRenderer.Measure("$1234.56", _ui, 48f, Label);
+    public TextSize CachedMeasure() => TextRenderer.Measure("$1234.56", m_Ui, 48f, Label);
 
     [Benchmark]
     public Texture2D FreshJerseyNumber()
     {
         TextRenderer.ClearCache();
-        return TextRenderer.Render("23", _display, 256f, Ink, Jersey);
+        return TextRenderer.Render("23", m_Display, 256f, Ink, Jersey);
     }
 
     [Benchmark]
     public Texture2D FreshJerseyName()
     {
         TextRenderer.ClearCache();
-        return TextRenderer.Render("KANE", _display, 160f, Ink, Jersey with { LetterSpacing = 8 });
+        return TextRenderer.Render("BRANDVIK", m_Display, 160f, Ink, Jersey with { LetterSpacing = 8 });
     }
 }

@@ -12,8 +12,6 @@ public static class Program
         try
         {
             options = OptionParser.Parse(args);
-            if (options.Headless && (options.Screenshot != null || options.ScreenshotDir != null))
-                throw new OptionException("screenshots need a window, not --headless");
         }
         catch (OptionException e)
         {

@@ -25,8 +25,6 @@ public abstract class PlayerAction
 
     public static PlayerAction Type(string text) => new TypeAction(text);
 
-    public static PlayerAction Wait(float seconds) => new WaitAction(seconds);
-
     /// <summary>The centre of a user-interface element in screen pixels, where a finger would land on it.</summary>
     public static Vector2 ScreenCentre(SceneObject element)
     {
@@ -90,18 +88,5 @@ public abstract class PlayerAction
         }
 
         public override string Describe() => "type " + text;
-    }
-
-    private sealed class WaitAction(float seconds) : PlayerAction
-    {
-        private float m_Elapsed;
-
-        public override bool Advance(InputDriver input)
-        {
-            m_Elapsed += Time.DeltaTime;
-            return m_Elapsed >= seconds;
-        }
-
-        public override string Describe() => $"wait {seconds} s";
     }
 }

@@ -1,5 +1,6 @@
 using Enums;
 using Kitroom.Content.Catalogue.Art;
+using Kitroom.Content.Jerseys;
 using SkiaSharp;
 using static Kitroom.Content.Catalogue.ItemLock;
 
@@ -13,8 +14,8 @@ namespace Kitroom.Content.Catalogue;
 /// </summary>
 public static class CatalogueData
 {
-    private static readonly GarmentShape ShortCrew = new(SleeveStyle.Short, NeckStyle.Crew);
-    private static readonly GarmentShape Tank = new(SleeveStyle.None, NeckStyle.Crew);
+    private static readonly GarmentShape ShortCrew = new(JerseySleeves.Short, JerseyNeck.Crew);
+    private static readonly GarmentShape Tank = new(JerseySleeves.None, JerseyNeck.Crew);
 
     /// <summary>The lettering fonts, first one owned from the start (the game always unlocks the first).</summary>
     public static readonly FontEntry[] Fonts =
@@ -27,26 +28,29 @@ public static class CatalogueData
         new("NationalPark-Heavy", "Parkway", 130, 56, 40, ForCoinsOrVideo(150)),
     ];
 
-    /// <summary>Soccer cuts 0–7 in cut order, then basketball from 8, american football from 11, baseball from 14.</summary>
+    /// <summary>
+    /// One entry per jersey model, in cut id order: soccer 0–7, basketball from 8, american football from 11,
+    /// baseball from 14. The model gives the name and the look; the catalogue adds the sport and the price.
+    /// </summary>
     public static readonly CutEntry[] Cuts =
     [
-        new("Classic crew", JerseySportCategory.soccer, ShortCrew, Open),
-        new("Polo collar", JerseySportCategory.soccer, new(SleeveStyle.Short, NeckStyle.Collar), Free),
-        new("Long sleeve crew", JerseySportCategory.soccer, new(SleeveStyle.Long, NeckStyle.Crew), Free),
-        new("Long sleeve polo", JerseySportCategory.soccer, new(SleeveStyle.Long, NeckStyle.Collar), ForCoins(200)),
-        new("V-neck", JerseySportCategory.soccer, new(SleeveStyle.Short, NeckStyle.VNeck), Free),
-        new("Long sleeve V-neck", JerseySportCategory.soccer, new(SleeveStyle.Long, NeckStyle.VNeck), ForCoins(250)),
-        new("Quarter zip", JerseySportCategory.soccer, new(SleeveStyle.Short, NeckStyle.Zipper), ForVideo),
-        new("Long sleeve zip", JerseySportCategory.soccer, new(SleeveStyle.Long, NeckStyle.Zipper), ForCoinsOrVideo(400)),
-        new("Classic tank", JerseySportCategory.basketball, Tank, Open),
-        new("V-neck tank", JerseySportCategory.basketball, new(SleeveStyle.None, NeckStyle.VNeck), Free),
-        new("Shooting tee", JerseySportCategory.basketball, new(SleeveStyle.Short, NeckStyle.Crew, GarmentFit.Loose), ForCoins(300)),
-        new("Pro cut", JerseySportCategory.americanfootball, new(SleeveStyle.Short, NeckStyle.Crew, GarmentFit.Padded), Open),
-        new("V-neck pro cut", JerseySportCategory.americanfootball, new(SleeveStyle.Short, NeckStyle.VNeck, GarmentFit.Padded), Free),
-        new("Practice raglan", JerseySportCategory.americanfootball, new(SleeveStyle.Long, NeckStyle.Crew, GarmentFit.Padded, Raglan: true), ForVideo),
-        new("Button-up", JerseySportCategory.baseball, new(SleeveStyle.Short, NeckStyle.Buttons, GarmentFit.Loose), Open),
-        new("Button vest", JerseySportCategory.baseball, new(SleeveStyle.None, NeckStyle.Buttons, GarmentFit.Loose), Free),
-        new("Raglan tee", JerseySportCategory.baseball, new(SleeveStyle.Long, NeckStyle.Crew, GarmentFit.Loose, Raglan: true), ForCoinsOrVideo(350)),
+        Cut(0, JerseySportCategory.soccer, Open),
+        Cut(1, JerseySportCategory.soccer, Free),
+        Cut(2, JerseySportCategory.soccer, Free),
+        Cut(3, JerseySportCategory.soccer, ForCoins(200)),
+        Cut(4, JerseySportCategory.soccer, Free),
+        Cut(5, JerseySportCategory.soccer, ForCoins(250)),
+        Cut(6, JerseySportCategory.soccer, ForVideo),
+        Cut(7, JerseySportCategory.soccer, ForCoinsOrVideo(400)),
+        Cut(8, JerseySportCategory.basketball, Open),
+        Cut(9, JerseySportCategory.basketball, Free),
+        Cut(10, JerseySportCategory.basketball, ForCoins(300)),
+        Cut(11, JerseySportCategory.americanfootball, Open),
+        Cut(12, JerseySportCategory.americanfootball, Free),
+        Cut(13, JerseySportCategory.americanfootball, ForVideo),
+        Cut(14, JerseySportCategory.baseball, Open),
+        Cut(15, JerseySportCategory.baseball, Free),
+        Cut(16, JerseySportCategory.baseball, ForCoinsOrVideo(350)),
     ];
 
     public static readonly FabricEntry[] Fabrics =
@@ -326,33 +330,35 @@ public static class CatalogueData
         Star(eShirt.Custom, "You", "Kitroom", eCardType.Rare, ShortCrew, ShirtPattern.Plain, "#FFFFFF", "#FFFFFF", "#14213D", 0, 0, 0, 0, 0, 0, 0),
         Star(eShirt.Valdrenzo, "Valdrenzo", "Redvale FC", eCardType.Rare, ShortCrew, ShirtPattern.Stripes, "#C62828", "#FFFFFF", "#212121", 9, 0, 0, 0, 2, 0, 0),
         Star(eShirt.Okerundi, "Okerundi", "Greenport Athletic", eCardType.Rare, ShortCrew, ShirtPattern.Hoops, "#2E7D32", "#FFFFFF", "#FFFFFF", 10, 1, 1, 0, 5, 1, 0),
-        Star(eShirt.Lindhaven, "Lindhaven", "Nordhavn SK", eCardType.Rare, new(SleeveStyle.Short, NeckStyle.VNeck), ShirtPattern.Sash, "#FFFFFF", "#1565C0", "#1565C0", 7, 2, 2, 0, 3, 0, 3),
+        Star(eShirt.Lindhaven, "Lindhaven", "Nordhavn SK", eCardType.Rare, new(JerseySleeves.Short, JerseyNeck.VNeck), ShirtPattern.Sash, "#FFFFFF", "#1565C0", "#1565C0", 7, 2, 2, 0, 3, 0, 3),
         Star(eShirt.Morvaline, "Morvaline", "Sporting Valmont", eCardType.Rare, ShortCrew, ShirtPattern.Halves, "#212121", "#FFC107", "#FFFFFF", 11, 3, 3, 1, 0, 0, 1),
-        Star(eShirt.Kaminoru, "Kaminoru", "Kestrel Bay FC", eCardType.Rare, new(SleeveStyle.Short, NeckStyle.Collar), ShirtPattern.Pinstripes, "#0D47A1", "#90CAF9", "#FFFFFF", 4, 1, 4, 0, 8, 2, 0),
+        Star(eShirt.Kaminoru, "Kaminoru", "Kestrel Bay FC", eCardType.Rare, new(JerseySleeves.Short, JerseyNeck.Collar), ShirtPattern.Pinstripes, "#0D47A1", "#90CAF9", "#FFFFFF", 4, 1, 4, 0, 8, 2, 0),
         Star(eShirt.Castelvar, "Castelvar", "CD Montoro", eCardType.Rare, ShortCrew, ShirtPattern.Chevron, "#6A1B9A", "#FFFFFF", "#FFD54F", 8, 2, 5, 0, 10, 0, 4),
         Star(eShirt.Obarekun, "Obarekun", "Oakridge United", eCardType.Epic, ShortCrew, ShirtPattern.Fade, "#FF6F00", "#BF360C", "#FFFFFF", 23, 3, 6, 0, 6, 3, 2),
-        Star(eShirt.Brandvik, "Brandvik", "Brightwater 04", eCardType.Epic, new(SleeveStyle.Short, NeckStyle.Zipper), ShirtPattern.SidePanels, "#FFFFFF", "#00897B", "#00897B", 5, 0, 7, 0, 12, 2, 1),
+        Star(eShirt.Brandvik, "Brandvik", "Brightwater 04", eCardType.Epic, new(JerseySleeves.Short, JerseyNeck.Zipper), ShirtPattern.SidePanels, "#FFFFFF", "#00897B", "#00897B", 5, 0, 7, 0, 12, 2, 1),
         Star(eShirt.Ferrovane, "Ferrovane", "Caldera SC", eCardType.Epic, ShortCrew, ShirtPattern.Quarters, "#1A237E", "#E53935", "#FFFFFF", 1, 1, 8, 2, 0, 1, 6),
-        Star(eShirt.Zelkowicz, "Zelkowicz", "Porthollow Town", eCardType.Epic, new(SleeveStyle.Long, NeckStyle.Crew), ShirtPattern.Plain, "#4FC3F7", "#FFFFFF", "#14213D", 6, 2, 9, 0, 8, 4, 2),
+        Star(eShirt.Zelkowicz, "Zelkowicz", "Porthollow Town", eCardType.Epic, new(JerseySleeves.Long, JerseyNeck.Crew), ShirtPattern.Plain, "#4FC3F7", "#FFFFFF", "#14213D", 6, 2, 9, 0, 8, 4, 2),
         Star(eShirt.Silvarro, "Silvarro", "Saltmarsh City", eCardType.Epic, ShortCrew, ShirtPattern.Stripes, "#212121", "#FFFFFF", "#E53935", 14, 3, 10, 1, 1, 2, 4),
-        Star(eShirt.Haddarin, "Haddarin", "Emberton Albion", eCardType.Epic, new(SleeveStyle.Short, NeckStyle.Collar), ShirtPattern.Plain, "#7B1E2B", "#F3E5C0", "#F3E5C0", 17, 0, 11, 0, 9, 3, 5),
+        Star(eShirt.Haddarin, "Haddarin", "Emberton Albion", eCardType.Epic, new(JerseySleeves.Short, JerseyNeck.Collar), ShirtPattern.Plain, "#7B1E2B", "#F3E5C0", "#F3E5C0", 17, 0, 11, 0, 9, 3, 5),
         Star(eShirt.Montevarra, "Montevarra", "Highmoor FC", eCardType.Legendary, ShortCrew, ShirtPattern.Hoops, "#14213D", "#FFB300", "#FFB300", 3, 1, 12, 1, 0, 0, 2),
-        Star(eShirt.Duvarte, "Duvarte", "Larkspur Rangers", eCardType.Legendary, new(SleeveStyle.Short, NeckStyle.VNeck), ShirtPattern.Sash, "#212121", "#D32F2F", "#FFFFFF", 19, 2, 13, 2, 3, 4, 5),
+        Star(eShirt.Duvarte, "Duvarte", "Larkspur Rangers", eCardType.Legendary, new(JerseySleeves.Short, JerseyNeck.VNeck), ShirtPattern.Sash, "#212121", "#D32F2F", "#FFFFFF", 19, 2, 13, 2, 3, 4, 5),
         Star(eShirt.Novaczek, "Novaczek", "Silverbrook", eCardType.Rare, ShortCrew, ShirtPattern.Halves, "#2E9E44", "#FFFFFF", "#14213D", 21, 3, 14, 1, 2, 1, 3),
-        Star(eShirt.Hanamori, "Hanamori", "Duskwood", eCardType.Epic, new(SleeveStyle.Long, NeckStyle.Collar), ShirtPattern.Pinstripes, "#1C1C1E", "#8F00FF", "#FFFFFF", 2, 0, 15, 3, 3, 3, 1),
+        Star(eShirt.Hanamori, "Hanamori", "Duskwood", eCardType.Epic, new(JerseySleeves.Long, JerseyNeck.Collar), ShirtPattern.Pinstripes, "#1C1C1E", "#8F00FF", "#FFFFFF", 2, 0, 15, 3, 3, 3, 1),
         Star(eShirt.Bellingford, "Bellingford", "Ironhaven Athletic", eCardType.Legendary, ShortCrew, ShirtPattern.Chevron, "#D32F2F", "#FFFFFF", "#FFFFFF", 15, 1, 7, 3, 0, 2, 6),
-        Star(eShirt.Quintarra, "Quintarra", "Windmere FC", eCardType.Legendary, new(SleeveStyle.Short, NeckStyle.Zipper), ShirtPattern.Fade, "#1E4FD8", "#4FC3F7", "#FFFFFF", 20, 2, 15, 2, 6, 4, 7),
+        Star(eShirt.Quintarra, "Quintarra", "Windmere FC", eCardType.Legendary, new(JerseySleeves.Short, JerseyNeck.Zipper), ShirtPattern.Fade, "#1E4FD8", "#4FC3F7", "#FFFFFF", 20, 2, 15, 2, 6, 4, 7),
         Star(eShirt.HarborHawks, "Harbor Hawks", "Harbor Hawks", eCardType.Rare, Tank, ShirtPattern.Plain, "#4A148C", "#FFC107", "#FFC107", 32, 3, 12, 0, 10, 1, 1),
         Star(eShirt.RidgeRunners, "Ridge Runners", "Ridge Runners", eCardType.Rare, Tank, ShirtPattern.SidePanels, "#E65100", "#212121", "#FFFFFF", 3, 0, 5, 0, 6, 2, 5),
         Star(eShirt.CometCity, "Comet City", "Comet City", eCardType.Rare, Tank, ShirtPattern.Pinstripes, "#FFFFFF", "#1565C0", "#1565C0", 24, 1, 4, 0, 3, 0, 0),
-        Star(eShirt.DeltaKings, "Delta Kings", "Delta Kings", eCardType.Rare, new(SleeveStyle.None, NeckStyle.VNeck), ShirtPattern.Plain, "#1C1C1E", "#FFB300", "#FFB300", 6, 2, 2, 1, 0, 0, 4),
+        Star(eShirt.DeltaKings, "Delta Kings", "Delta Kings", eCardType.Rare, new(JerseySleeves.None, JerseyNeck.VNeck), ShirtPattern.Plain, "#1C1C1E", "#FFB300", "#FFB300", 6, 2, 2, 1, 0, 0, 4),
         Star(eShirt.SummitBears, "Summit Bears", "Summit Bears", eCardType.Epic, Tank, ShirtPattern.Fade, "#2E7D32", "#1B3A1B", "#FFFFFF", 13, 3, 5, 0, 5, 3, 1),
         Star(eShirt.BayfrontSharks, "Bayfront Sharks", "Bayfront Sharks", eCardType.Epic, Tank, ShirtPattern.SidePanels, "#00897B", "#14213D", "#FFFFFF", 0, 0, 9, 0, 12, 2, 3),
-        Star(eShirt.IroncladRams, "Ironclad Rams", "Ironclad Rams", eCardType.Epic, new(SleeveStyle.None, NeckStyle.VNeck), ShirtPattern.Plain, "#5E6470", "#D32F2F", "#D32F2F", 8, 1, 6, 1, 6, 3, 8),
+        Star(eShirt.IroncladRams, "Ironclad Rams", "Ironclad Rams", eCardType.Epic, new(JerseySleeves.None, JerseyNeck.VNeck), ShirtPattern.Plain, "#5E6470", "#D32F2F", "#D32F2F", 8, 1, 6, 1, 6, 3, 8),
         Star(eShirt.SunsetFlyers, "Sunset Flyers", "Sunset Flyers", eCardType.Epic, Tank, ShirtPattern.Fade, "#F57C00", "#6A1B9A", "#FFFFFF", 12, 2, 8, 3, 1, 4, 3),
         Star(eShirt.NorthsideWolves, "Northside Wolves", "Northside Wolves", eCardType.Legendary, Tank, ShirtPattern.Pinstripes, "#14213D", "#C0C7D0", "#C0C7D0", 21, 3, 14, 1, 1, 3, 0),
         Star(eShirt.CanyonSuns, "Canyon Suns", "Canyon Suns", eCardType.Legendary, Tank, ShirtPattern.Halves, "#D32F2F", "#FFD600", "#FFFFFF", 33, 0, 8, 2, 4, 4, 6),
     ];
+
+    private static CutEntry Cut(int id, JerseySportCategory sport, ItemLock itemLock) => new(JerseyCuts.All[id], sport, itemLock);
 
     private static FinishDesign Finish(FinishKind kind, string primary, string secondary, string accent, int seed = 1) =>
         new(kind, SKColor.Parse(primary), SKColor.Parse(secondary), SKColor.Parse(accent), seed);

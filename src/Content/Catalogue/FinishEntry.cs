@@ -15,8 +15,11 @@ public sealed record FinishEntry(string Name, FinishDesign Design, ItemLock Lock
 
     public bool Tinted => Design.Kind is FinishKind.Polished or FinishKind.Brushed or FinishKind.Glitter;
 
-    /// <summary>The design the five maps are drawn from.</summary>
-    public FinishDesign MapDesign => Tinted ? Design with { Primary = s_Neutral } : Design;
+    /// <summary>
+    /// The design the five maps are drawn from. One-colour kinds read no colour but the first, so their maps
+    /// depend on kind and seed alone, and every one-colour finish of the same kind and seed shares one set.
+    /// </summary>
+    public FinishDesign MapDesign => Tinted ? new FinishDesign(Design.Kind, s_Neutral, SKColors.Empty, SKColors.Empty, Design.Seed) : Design;
 
     /// <summary>The finish item's textureColor.</summary>
     public Color Tint => Tinted ? Color.FromBytes(Design.Primary.Red, Design.Primary.Green, Design.Primary.Blue) : Color.White;

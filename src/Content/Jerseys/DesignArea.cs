@@ -34,8 +34,8 @@ public static class DesignArea
         var template = JerseyMaterials.Template();
         var trim = JerseyMaterials.Trim();
         var jerseys = new List<Jersey>();
-        foreach (var cut in JerseyCuts.All)
-            jerseys.Add(BuildJersey(area.Transform, JerseyMeshes.Get(cut.Id), template, trim, cut.Id == JerseyCuts.DefaultCut));
+        foreach (var model in JerseyMeshes.All())
+            jerseys.Add(BuildJersey(area.Transform, model, template, trim, model.Cut.Id == JerseyCuts.DefaultCut));
         var (film, counter) = BuildIroningLayer(parent);
         return new DesignAreaObjects(jerseys, jerseys[JerseyCuts.DefaultCut], film, counter);
     }

@@ -8,31 +8,34 @@ namespace Kitroom.Content.Jerseys;
 /// </summary>
 public static class JerseyMeshes
 {
-    private static readonly JerseyModel?[] s_Models = new JerseyModel?[JerseyCuts.All.Count];
-    private static readonly object s_Lock = new();
-    private static Mesh? s_IroningFilm;
+    private static readonly Lazy<JerseyModel>[] s_Models = JerseyCuts.All.Select(cut => new Lazy<JerseyModel>(() => Build(cut))).ToArray();
+
+    private static readonly Lazy<Mesh> s_IroningFilm =
+        new(() => IroningLayerMesh.Build(new GarmentSurface(new GarmentOutline(JerseyCuts.All[JerseyCuts.DefaultCut]))));
 
     /// <summary>The ironing film, shaped to the back of the default cut.</summary>
-    public static Mesh IroningFilm
-    {
-        get
-        {
-            lock (s_Lock)
-                return s_IroningFilm ??= IroningLayerMesh.Build(new GarmentSurface(new GarmentOutline(JerseyCuts.All[JerseyCuts.DefaultCut])));
-        }
-    }
+    public static Mesh IroningFilm => s_IroningFilm.Value;
 
     public static JerseyModel Get(int cutId)
     {
         if ((uint)cutId >= (uint)s_Models.Length) throw new ArgumentOutOfRangeException(nameof(cutId), cutId, "No such cut");
-        lock (s_Lock)
-        {
-            if (s_Models[cutId] is { } model) return model;
-            var cut = JerseyCuts.All[cutId];
-            var surface = new GarmentSurface(new GarmentOutline(cut));
-            model = new JerseyModel(cut, JerseyMeshBuilder.Build(cut, surface), CollarBuilder.Build(surface, cut.Collar));
-            s_Models[cutId] = model;
-            return model;
-        }
+        return s_Models[cutId].Value;
+    }
+
+    /// <summary>
+    /// Every model in cut order. Those not made yet are made side by side: each is a function of its cut alone,
+    /// so they come out the same as one at a time.
+    /// </summary>
+    public static JerseyModel[] All()
+    {
+        var models = new JerseyModel[s_Models.Length];
+        Parallel.For(0, models.Length, i => models[i] = s_Models[i].Value);
+        return models;
+    }
+
+    private static JerseyModel Build(JerseyCut cut)
+    {
+        var surface = new GarmentSurface(new GarmentOutline(cut));
+        return new JerseyModel(cut, JerseyMeshBuilder.Build(cut, surface), CollarBuilder.Build(surface, cut.Collar));
     }
 }

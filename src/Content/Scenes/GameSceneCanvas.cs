@@ -90,14 +90,10 @@ internal sealed class GameSceneCanvas
         if (step.GameStep == GameStepKind.Intro) VibrationButton.Build(o.Transform);
         if (step.Button == null) return panel;
 
-        var buttonObject = UiLayout.BottomBox(step.Button == "CLAIM" ? "Claim" : "Validate", o.Transform, 240f, s_ButtonSize);
-        UiLayout.Fill(buttonObject, theme.Accent, UiArt.Rounded, ImageType.Sliced, catchesTaps: true);
-        UiLayout.Text(UiLayout.Stretched("Label", buttonObject.Transform), step.Button, UiLayout.HeadingFont, 110f, s_Text);
-        var button = buttonObject.AddComponent<UIButton>();
-        button.scaleFx = true;
-        button.scaleRatio = 0.94f;
+        bool claim = step.GameStep == GameStepKind.Unlock;
+        var button = UiLayout.Button(UiLayout.BottomBox(claim ? "Claim" : "Validate", o.Transform, 240f, s_ButtonSize), step.Button, theme.Accent);
         // The editor's click bindings: the claim button starts the next level, every other one ends its step.
-        if (step.GameStep == GameStepKind.Unlock) button.OnMouseClick += _ => ClaimAndStartNextLevel();
+        if (claim) button.OnMouseClick += _ => ClaimAndStartNextLevel();
         else button.OnMouseClick += _ => panel.CompleteStep();
         return panel;
     }

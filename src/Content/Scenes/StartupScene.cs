@@ -19,16 +19,16 @@ public static class StartupScene
         "Kitroom keeps a record of how you play (levels started and finished, adverts watched) to make the "
         + "game better. The record stays in the game's data folder on this computer.";
 
-    private static readonly Color s_Backdrop = Color.FromHex("#16324F");
+    // The colours of the game's start screen, which follows.
+    private static readonly ScreenTheme s_Theme = ScreenTheme.For(UIScreenType.start);
     private static readonly Color s_Card = Color.FromHex("#F4F1EA");
     private static readonly Color s_Ink = Color.FromHex("#1F2937");
-    private static readonly Color s_Accent = Color.FromHex("#F2A541");
 
     public static void Build()
     {
         var root = SceneObject.CreateUI("StartupCanvas");
         root.AddComponent<Canvas>();
-        UiLayout.Fill(UiLayout.Stretched("Backdrop", root.Transform), s_Backdrop);
+        UiLayout.Fill(UiLayout.Stretched("Backdrop", root.Transform), s_Theme.Backdrop);
         UiLayout.Text(UiLayout.TopBand("Title", root.Transform, 300f, 260f), "KITROOM", UiLayout.HeadingFont, 240f, Color.White);
 
         var (consent, accept) = BuildConsentPanel(root.Transform);
@@ -59,12 +59,7 @@ public static class StartupScene
         text.RectTransform!.OffsetMin = new Vector2(60f, text.RectTransform.OffsetMin.Y);
         text.RectTransform.OffsetMax = new Vector2(-60f, text.RectTransform.OffsetMax.Y);
 
-        var accept = UiLayout.BottomBox("Accept", card.Transform, 60f, new Vector2(620f, 200f));
-        UiLayout.Fill(accept, s_Accent, UiArt.Rounded, ImageType.Sliced, catchesTaps: true);
-        UiLayout.Text(UiLayout.Stretched("Label", accept.Transform), "ACCEPT", UiLayout.HeadingFont, 110f, Color.White);
-        var button = accept.AddComponent<UIButton>();
-        button.scaleFx = true;
-        button.scaleRatio = 0.94f;
-        return (panel, button);
+        var accept = UiLayout.Button(UiLayout.BottomBox("Accept", card.Transform, 60f, new Vector2(620f, 200f)), "ACCEPT", s_Theme.Accent);
+        return (panel, accept);
     }
 }

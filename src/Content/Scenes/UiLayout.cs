@@ -49,6 +49,17 @@ internal static class UiLayout
         return image;
     }
 
+    /// <summary>A big rounded button in <paramref name="color"/> with a white heading-font label, that dips when pressed.</summary>
+    public static UIButton Button(SceneObject o, string label, Color color)
+    {
+        Fill(o, color, UiArt.Rounded, ImageType.Sliced, catchesTaps: true);
+        Text(Stretched("Label", o.Transform), label, HeadingFont, 110f, Color.White);
+        var button = o.AddComponent<UIButton>();
+        button.scaleFx = true;
+        button.scaleRatio = 0.94f;
+        return button;
+    }
+
     public static Label Text(SceneObject o, string text, string font, float size, Color color)
     {
         var label = o.AddComponent<Label>();

@@ -18,9 +18,6 @@ public sealed class CanvasRenderer : IDisposable
     private bool m_Scissored;
     private Engine.Mathematics.Rect m_Scissor;
 
-    /// <summary>Textures kept on the GPU now.</summary>
-    public int TextureCount => m_Textures.Count;
-
     /// <summary>Texture uploads so far, first uploads included: stays put while nothing changes.</summary>
     public int TextureUploads => m_Textures.Uploads;
 

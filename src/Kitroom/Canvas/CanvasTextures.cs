@@ -1,3 +1,4 @@
+using Kitroom.Desktop.Scene3D;
 using Kitroom.Engine.Rendering;
 using Raylib_cs;
 using EngineTexture = Kitroom.Engine.Rendering.Texture2D;
@@ -7,49 +8,28 @@ namespace Kitroom.Desktop.Canvas;
 
 /// <summary>
 /// GPU copies of the textures the canvases draw, keyed by texture: uploaded on first use, uploaded again
-/// only when <see cref="EngineTexture.Version"/> moved, released once unused for a while (label textures
-/// come and go as texts change).
+/// only when <see cref="EngineTexture.Version"/> moved, released once unused for five seconds at 60 frames a
+/// second, sooner than the scene's copies, since label textures come and go as their texts change.
 /// </summary>
 internal sealed unsafe class CanvasTextures : IDisposable
 {
     private const int UnusedFramesBeforeRelease = 300;
 
-    private readonly Dictionary<EngineTexture, Entry> m_Entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<EngineTexture> m_Released = new();
-    private int m_Frame;
-
-    public int Count => m_Entries.Count;
+    private readonly GpuCopies<EngineTexture, Entry> m_Entries = new(static e => Rlgl.UnloadTexture(e.Id), UnusedFramesBeforeRelease);
 
     /// <summary>The number of uploads so far, first ones included.</summary>
     public int Uploads { get; private set; }
 
     public uint IdOf(EngineTexture texture)
     {
-        if (!m_Entries.TryGetValue(texture, out var entry))
-        {
-            entry = new Entry();
-            m_Entries.Add(texture, entry);
-        }
-        entry.LastUsed = m_Frame;
+        var entry = m_Entries.Use(texture);
         if (entry.Id == 0 || entry.Version != texture.Version || entry.Width != texture.Width || entry.Height != texture.Height)
             Upload(texture, entry);
         return entry.Id;
     }
 
     /// <summary>Ends a frame: every so often, textures no canvas drew for a while are released.</summary>
-    public void EndFrame()
-    {
-        m_Frame++;
-        if (m_Frame % UnusedFramesBeforeRelease != 0) return;
-        m_Released.Clear();
-        foreach (var (texture, entry) in m_Entries)
-            if (m_Frame - entry.LastUsed > UnusedFramesBeforeRelease) m_Released.Add(texture);
-        foreach (var texture in m_Released)
-        {
-            Rlgl.UnloadTexture(m_Entries[texture].Id);
-            m_Entries.Remove(texture);
-        }
-    }
+    public void EndFrame() => m_Entries.EndFrame();
 
     private void Upload(EngineTexture texture, Entry entry)
     {
@@ -75,19 +55,13 @@ internal sealed unsafe class CanvasTextures : IDisposable
         Uploads++;
     }
 
-    public void Dispose()
-    {
-        foreach (var entry in m_Entries.Values)
-            if (entry.Id != 0) Rlgl.UnloadTexture(entry.Id);
-        m_Entries.Clear();
-    }
+    public void Dispose() => m_Entries.Clear();
 
-    private sealed class Entry
+    private sealed class Entry : GpuCopy
     {
         public uint Id;
         public int Width;
         public int Height;
         public int Version;
-        public int LastUsed;
     }
 }

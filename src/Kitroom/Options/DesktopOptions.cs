@@ -17,7 +17,4 @@ public sealed record DesktopOptions
     public string? ScreenshotDir { get; init; }
     public bool NoAds { get; init; }
     public bool Help { get; init; }
-
-    public const int DefaultWidth = 540;
-    public const int DefaultHeight = 960;
 }

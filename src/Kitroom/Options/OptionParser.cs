@@ -53,6 +53,7 @@ public static class OptionParser
             };
         }
         if (o.Levels != null && !o.Autoplay) throw new OptionException("--levels needs --autoplay");
+        if (o.Headless && (o.Screenshot != null || o.ScreenshotDir != null)) throw new OptionException("screenshots need a window, not --headless");
         return o;
     }
 

@@ -1,13 +1,13 @@
 namespace Kitroom.Desktop.Scene3D;
 
 /// <summary>
-/// GPU copies keyed by engine object. Copies unused for a while are released, so those of objects that are
-/// gone (the engine has no destroy call for meshes or textures) do not pile up; a released copy that is
-/// wanted again is simply made again.
+/// GPU copies keyed by engine object. Copies unused for <paramref name="unusedFramesBeforeRelease"/> frames are
+/// released, so those of objects that are gone (the engine has no destroy call for meshes or textures) do not
+/// pile up; a released copy that is wanted again is simply made again.
 /// </summary>
-internal sealed class GpuCopies<TKey, TCopy>(Action<TCopy> release) where TKey : class where TCopy : GpuCopy, new()
+internal sealed class GpuCopies<TKey, TCopy>(Action<TCopy> release, int unusedFramesBeforeRelease = 600)
+    where TKey : class where TCopy : GpuCopy, new()
 {
-    private const int UnusedFramesBeforeRelease = 600;
     private const int SweepEveryFrames = 60;
 
     private readonly Dictionary<TKey, TCopy> m_Copies = new(ReferenceEqualityComparer.Instance);
@@ -27,7 +27,7 @@ internal sealed class GpuCopies<TKey, TCopy>(Action<TCopy> release) where TKey :
         m_Frame++;
         if (m_Frame % SweepEveryFrames != 0) return;
         foreach (var (key, copy) in m_Copies)
-            if (m_Frame - copy.LastUsed > UnusedFramesBeforeRelease) m_Expired.Add(key);
+            if (m_Frame - copy.LastUsed > unusedFramesBeforeRelease) m_Expired.Add(key);
         foreach (var key in m_Expired)
             if (m_Copies.Remove(key, out var copy)) release(copy);
         m_Expired.Clear();

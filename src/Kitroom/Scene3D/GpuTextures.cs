@@ -13,15 +13,15 @@ namespace Kitroom.Desktop.Scene3D;
 /// that are gone do not pile up.
 /// <para>
 /// A texture's dirty rectangle has one reader, because reading it clears it: this cache clears it after each
-/// upload. Another cache of the same textures must either upload whole textures when the version moves (as the
-/// canvas's does) or take its copies from this one, <see cref="SceneRenderer.Textures"/>.
+/// upload. Another cache of the same textures must upload whole textures when the version moves, as the
+/// canvas's does.
 /// </para>
 /// <para>
 /// In GPU memory a texture's first row is its bottom row (v = 0), for uploaded textures and render textures
 /// alike, as in the engine.
 /// </para>
 /// </summary>
-public sealed unsafe class GpuTextures : IDisposable
+internal sealed unsafe class GpuTextures : IDisposable
 {
     private sealed class Upload : GpuCopy
     {

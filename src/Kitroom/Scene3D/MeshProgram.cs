@@ -28,7 +28,6 @@ internal sealed unsafe class MeshProgram : IDisposable
         m_Shader = Raylib.LoadShaderFromMemory(header + ShaderSources.Vertex, header + ShaderSources.Fragment);
         if (m_Shader.Id == 0 || m_Shader.Id == Rlgl.GetShaderIdDefault())
             throw new InvalidOperationException($"The {name} mesh shader did not compile (see the raylib log above)");
-        Name = name;
         m_Maps = defines.Contains("JERSEY");
         m_Model = Location("u_Model");
         m_NormalMatrix = Location("u_NormalMatrix");
@@ -62,8 +61,6 @@ internal sealed unsafe class MeshProgram : IDisposable
         SetInt(Location("u_ParallaxMap"), ParallaxSlot);
         Rlgl.DisableShader();
     }
-
-    public string Name { get; }
 
     /// <summary>Camera and lights, for the draws of one camera.</summary>
     public void BeginCamera(Matrix4x4 viewProjection, Vector3 cameraPosition, LightRig lights)

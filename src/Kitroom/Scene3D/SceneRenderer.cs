@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using Kitroom.Content.Jerseys;
 using Kitroom.Engine.Diagnostics;
 using Kitroom.Engine.Rendering;
 using Raylib_cs;
@@ -24,9 +25,8 @@ namespace Kitroom.Desktop.Scene3D;
 /// "Unlit/Color", "Unlit/Transparent" (main texture × colour, no light). Any other name draws as "Standard".
 /// </para>
 /// <para>
-/// A camera's <see cref="RenderTexture"/> target lives in <see cref="Textures"/>; with
-/// <see cref="RenderTexture.ReadBack"/> set, its pixels are copied to <see cref="RenderTexture.Pixels"/> right
-/// after the camera drew, for CPU code to read.
+/// A camera's <see cref="RenderTexture"/> target becomes a framebuffer; with <see cref="RenderTexture.ReadBack"/>
+/// set, its pixels are copied to <see cref="RenderTexture.Pixels"/> right after the camera drew, for CPU code to read.
 /// </para>
 /// </summary>
 public sealed class SceneRenderer : IDisposable
@@ -34,13 +34,14 @@ public sealed class SceneRenderer : IDisposable
     private static readonly Dictionary<string, string> s_ProgramOfShader = new(StringComparer.Ordinal)
     {
         [EngineShader.StandardName] = "lit",
-        ["Kitroom/Jersey"] = "jersey",
+        [JerseyMaterials.JerseyShader] = "jersey",
         ["Unlit/Texture"] = "unlit",
         ["Unlit/Color"] = "unlit",
         ["Unlit/Transparent"] = "unlit",
     };
 
     private readonly GpuMeshes m_Meshes = new();
+    private readonly GpuTextures m_Textures = new();
     private readonly Dictionary<string, MeshProgram> m_Programs;
     private readonly Dictionary<EngineShader, MeshProgram> m_ProgramByShader = [];
     private readonly LightRig m_Lights = new();
@@ -50,13 +51,9 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<DrawItem> m_Opaque = [];
     private readonly List<DrawItem> m_Transparent = [];
     private readonly Comparison<Camera> m_CameraOrder;
-    private readonly bool m_OwnsTextures;
 
-    /// <param name="textures">GPU texture copies to share with another renderer; by default this renderer makes and owns its own.</param>
-    public SceneRenderer(GpuTextures? textures = null)
+    public SceneRenderer()
     {
-        m_OwnsTextures = textures == null;
-        Textures = textures ?? new GpuTextures();
         m_Programs = new(StringComparer.Ordinal)
         {
             ["lit"] = new MeshProgram("lit"),
@@ -69,9 +66,6 @@ public sealed class SceneRenderer : IDisposable
             return byTarget != 0 ? byTarget : a.Depth.CompareTo(b.Depth);
         };
     }
-
-    /// <summary>The GPU copies of textures and render-texture targets.</summary>
-    public GpuTextures Textures { get; }
 
     /// <summary>Draws every enabled camera; <paramref name="width"/> × <paramref name="height"/> is the screen's size in pixels.</summary>
     public void Draw(int width, int height)
@@ -95,7 +89,7 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableColorBlend();
-        Textures.EndFrame();
+        m_Textures.EndFrame();
         m_Meshes.EndFrame();
     }
 
@@ -109,7 +103,7 @@ public sealed class SceneRenderer : IDisposable
         int x1 = (int)MathF.Round(Math.Clamp(r.XMax, 0f, 1f) * width), y1 = (int)MathF.Round(Math.Clamp(r.YMax, 0f, 1f) * height);
         if (x1 <= x0 || y1 <= y0) return;
 
-        if (target != null) Raylib.BeginTextureMode(Textures.GetFramebuffer(target));
+        if (target != null) Raylib.BeginTextureMode(m_Textures.GetFramebuffer(target));
         Clear(camera, x0, y0, x1 - x0, y1 - y0);
         Rlgl.Viewport(x0, y0, x1 - x0, y1 - y0);
         var view = camera.ViewMatrix;
@@ -137,7 +131,7 @@ public sealed class SceneRenderer : IDisposable
 
         if (target == null) return;
         Raylib.EndTextureMode();
-        if (target.ReadBack) Textures.ReadBack(target);
+        if (target.ReadBack) m_Textures.ReadBack(target);
     }
 
     private static void Clear(Camera camera, int x, int y, int width, int height)
@@ -199,7 +193,7 @@ public sealed class SceneRenderer : IDisposable
 
     private void DrawMesh(in DrawItem item)
     {
-        item.Program!.SetDraw(item.Renderer.Transform.LocalToWorldMatrix, item.Material!, Textures);
+        item.Program!.SetDraw(item.Renderer.Transform.LocalToWorldMatrix, item.Material!, m_Textures);
         GpuMeshes.Draw(item.Mesh!, item.SubMesh);
     }
 
@@ -232,7 +226,7 @@ public sealed class SceneRenderer : IDisposable
         var q = item.Quad;
         var m = item.Renderer.Transform.LocalToWorldMatrix;
         var r = q.LocalRect;
-        QuadBatch.Add(Textures.GetId(q.Texture, Textures.White),
+        QuadBatch.Add(m_Textures.GetId(q.Texture, m_Textures.White),
             Vector3.Transform(new Vector3(r.X, r.Y, 0f), m), Vector3.Transform(new Vector3(r.XMax, r.Y, 0f), m),
             Vector3.Transform(new Vector3(r.XMax, r.YMax, 0f), m), Vector3.Transform(new Vector3(r.X, r.YMax, 0f), m),
             q.UvMin, q.UvMax, q.Color);
@@ -248,7 +242,7 @@ public sealed class SceneRenderer : IDisposable
         {
             var system = systems[i];
             if (system.ParticleCount == 0 || (camera.CullingMask & (1 << system.SceneObject.Layer)) == 0) continue;
-            uint texture = Textures.GetId(system.Texture, m_ParticleDot);
+            uint texture = m_Textures.GetId(system.Texture, m_ParticleDot);
             foreach (ref readonly var p in system.Particles)
             {
                 var x = right * p.Size;
@@ -293,6 +287,6 @@ public sealed class SceneRenderer : IDisposable
     {
         foreach (var program in m_Programs.Values) program.Dispose();
         m_Meshes.Dispose();
-        if (m_OwnsTextures) Textures.Dispose();
+        m_Textures.Dispose();
     }
 }

@@ -15,6 +15,7 @@ internal sealed class WindowRunner
     private int m_AppliedFrameRate = int.MinValue;
     private string? m_PendingShot;
     private bool m_Minimised;
+    private int m_ShotCount;
 
     public WindowRunner(GameSession session) => m_Session = session;
 
@@ -93,8 +94,6 @@ internal sealed class WindowRunner
         m_AppliedFrameRate = fps;
         Raylib.SetTargetFPS(Math.Max(0, fps));
     }
-
-    private int m_ShotCount;
 
     private string StepShotPath(string dir, int index, string name)
     {

@@ -8,6 +8,7 @@ using Kitroom.Engine.Timing;
 using Kitroom.Engine.UI;
 using Raylib_cs;
 using Xunit.Abstractions;
+using static Kitroom.Kitroom.Tests.TestWindow;
 using Color = Kitroom.Engine.Mathematics.Color;
 using EngineCanvas = Kitroom.Engine.UI.Canvas;
 using Image = Kitroom.Engine.UI.Image;
@@ -49,78 +50,69 @@ public sealed class CanvasRendererTests : IDisposable
             void main() { finalColor = vec4(_Fill.rgb, fragColor.a); }
             """, new ShaderUniform("_Fill", UniformKind.Color));
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(Width, Height, "canvas test");
+        using var window = new TestWindow(Width, Height, "canvas test");
+        var canvas = SceneObject.CreateUI("Canvas").AddComponent<EngineCanvas>();
+        var back = SceneObject.CreateUI("Back", canvas.Transform).AddComponent<Image>();
+        back.RectTransform!.Stretch();
+        back.Color = Background;
+
+        var twoColours = new Texture2D(2, 1) { FilterMode = TextureFilterMode.Point };
+        twoColours.SetPixel(0, 0, Color.Red);
+        twoColours.SetPixel(1, 0, Color.Blue);
+        Place(canvas.Transform, "Sprite", 60, 1500, 480, 240).Sprite = Sprite.Create(twoColours);
+
+        var radial = Place(canvas.Transform, "Radial", 600, 1380, 420, 420);
+        radial.Type = ImageType.Filled;
+        radial.FillMethod = FillMethod.Radial360;
+        radial.FillOrigin = FillOrigin.Bottom;
+        radial.FillAmount = 0.25f;
+        radial.Color = Color.Green;
+
+        var label = SceneObject.CreateUI("Label", canvas.Transform).AddComponent<Label>();
+        Frame(label.RectTransform!, 60, 900, 960, 300);
+        label.Text = "KIT";
+        label.FontSize = 200;
+        label.Alignment = TextAnchor.MiddleCenter;
+
+        var strip = SceneObject.CreateUI("Strip", canvas.Transform).RectTransform!;
+        Frame(strip, 60, 300, 600, 240);
+        strip.SceneObject.AddComponent<RectMask>();
+        Place(strip, "Cells", 0, 0, 900, 240).Color = Color.Yellow;
+
+        var custom = Place(canvas.Transform, "Custom", 60, 60, 300, 150);
+        custom.Material = new Material(Shader.Find(SolidShader));
+        custom.Material.SetColor("_Fill", new Color(1f, 0f, 1f));
+
+        using var renderer = new CanvasRenderer();
+        var shot = window.Frame(renderer.Draw);
         try
         {
-            Screen.SetSize(Width, Height);
-            var canvas = SceneObject.CreateUI("Canvas").AddComponent<EngineCanvas>();
-            var back = SceneObject.CreateUI("Back", canvas.Transform).AddComponent<Image>();
-            back.RectTransform!.Stretch();
-            back.Color = Background;
-
-            var twoColours = new Texture2D(2, 1) { FilterMode = TextureFilterMode.Point };
-            twoColours.SetPixel(0, 0, Color.Red);
-            twoColours.SetPixel(1, 0, Color.Blue);
-            Place(canvas.Transform, "Sprite", 60, 1500, 480, 240).Sprite = Sprite.Create(twoColours);
-
-            var radial = Place(canvas.Transform, "Radial", 600, 1380, 420, 420);
-            radial.Type = ImageType.Filled;
-            radial.FillMethod = FillMethod.Radial360;
-            radial.FillOrigin = FillOrigin.Bottom;
-            radial.FillAmount = 0.25f;
-            radial.Color = Color.Green;
-
-            var label = SceneObject.CreateUI("Label", canvas.Transform).AddComponent<Label>();
-            Frame(label.RectTransform!, 60, 900, 960, 300);
-            label.Text = "KIT";
-            label.FontSize = 200;
-            label.Alignment = TextAnchor.MiddleCenter;
-
-            var strip = SceneObject.CreateUI("Strip", canvas.Transform).RectTransform!;
-            Frame(strip, 60, 300, 600, 240);
-            strip.SceneObject.AddComponent<RectMask>();
-            Place(strip, "Cells", 0, 0, 900, 240).Color = Color.Yellow;
-
-            var custom = Place(canvas.Transform, "Custom", 60, 60, 300, 150);
-            custom.Material = new Material(Shader.Find(SolidShader));
-            custom.Material.SetColor("_Fill", new Color(1f, 0f, 1f));
-
-            using var renderer = new CanvasRenderer();
-            var shot = DrawFrame(renderer);
-            try
-            {
-                string path = Save(shot);
-                AssertPixel(shot, 60, 540, Color.Red, "left half of the sprite");
-                AssertPixel(shot, 140, 540, Color.Blue, "right half of the sprite");
-                AssertPixel(shot, 235, 495, Color.Green, "the quarter the radial fill covers");
-                AssertPixel(shot, 305, 495, Background, "the radial fill stops at a quarter");
-                AssertPixel(shot, 305, 565, Background, "the radial fill stops at a quarter");
-                AssertPixel(shot, 180, 140, Color.Yellow, "the strip inside its mask");
-                AssertPixel(shot, 280, 140, Background, "the strip is clipped by its mask");
-                AssertPixel(shot, 70, 45, new Color(1f, 0f, 1f), "the image drawn by the registered shader");
-                AssertPixel(shot, 10, 10, Background, "the background");
-                int bright = CountBright(shot, new PixelRect(20, 300, 320, 100));
-                Assert.True(bright > 500, $"the label should paint its letters white, found {bright} bright pixels; see {path}");
-            }
-            finally
-            {
-                Raylib.UnloadImage(shot);
-            }
-
-            int uploads = renderer.TextureUploads;
-            Raylib.UnloadImage(DrawFrame(renderer));
-            Assert.Equal(uploads, renderer.TextureUploads);
-            twoColours.SetPixel(1, 0, Color.Green);
-            var changed = DrawFrame(renderer);
-            Assert.Equal(uploads + 1, renderer.TextureUploads);
-            AssertPixel(changed, 140, 540, Color.Green, "the sprite after its texture changed");
-            Raylib.UnloadImage(changed);
+            string path = Save(shot);
+            AssertPixel(shot, 60, 540, Color.Red, "left half of the sprite");
+            AssertPixel(shot, 140, 540, Color.Blue, "right half of the sprite");
+            AssertPixel(shot, 235, 495, Color.Green, "the quarter the radial fill covers");
+            AssertPixel(shot, 305, 495, Background, "the radial fill stops at a quarter");
+            AssertPixel(shot, 305, 565, Background, "the radial fill stops at a quarter");
+            AssertPixel(shot, 180, 140, Color.Yellow, "the strip inside its mask");
+            AssertPixel(shot, 280, 140, Background, "the strip is clipped by its mask");
+            AssertPixel(shot, 70, 45, new Color(1f, 0f, 1f), "the image drawn by the registered shader");
+            AssertPixel(shot, 10, 10, Background, "the background");
+            int bright = CountBright(shot, new PixelRect(20, 300, 320, 100));
+            Assert.True(bright > 500, $"the label should paint its letters white, found {bright} bright pixels; see {path}");
         }
         finally
         {
-            Raylib.CloseWindow();
+            Raylib.UnloadImage(shot);
         }
+
+        int uploads = renderer.TextureUploads;
+        Raylib.UnloadImage(window.Frame(renderer.Draw));
+        Assert.Equal(uploads, renderer.TextureUploads);
+        twoColours.SetPixel(1, 0, Color.Green);
+        var changed = window.Frame(renderer.Draw);
+        Assert.Equal(uploads + 1, renderer.TextureUploads);
+        AssertPixel(changed, 140, 540, Color.Green, "the sprite after its texture changed");
+        Raylib.UnloadImage(changed);
     }
 
     private static Image Place(Transform parent, string name, float x, float y, float w, float h)
@@ -137,24 +129,6 @@ public sealed class CanvasRendererTests : IDisposable
         rt.AnchoredPosition = new Vector2(x, y);
     }
 
-    private static Raylib_cs.Image DrawFrame(CanvasRenderer renderer)
-    {
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
-        renderer.Draw(Width, Height);
-        var shot = Raylib.LoadImageFromScreen();
-        Raylib.EndDrawing();
-        return shot;
-    }
-
-    /// <summary>(x, y) in interface pixels, origin bottom left.</summary>
-    private static void AssertPixel(Raylib_cs.Image shot, int x, int y, Color expected, string what)
-    {
-        var c = Raylib.GetImageColor(shot, x, Height - 1 - y);
-        bool near = Math.Abs(c.R - expected.R8) <= 8 && Math.Abs(c.G - expected.G8) <= 8 && Math.Abs(c.B - expected.B8) <= 8;
-        Assert.True(near, $"{what}: pixel ({x}, {y}) is ({c.R}, {c.G}, {c.B}), expected ({expected.R8}, {expected.G8}, {expected.B8})");
-    }
-
     private static int CountBright(Raylib_cs.Image shot, PixelRect area)
     {
         int n = 0;
@@ -162,8 +136,8 @@ public sealed class CanvasRendererTests : IDisposable
         {
             for (int x = area.X; x < area.XMax; x++)
             {
-                var c = Raylib.GetImageColor(shot, x, Height - 1 - y);
-                if (c.R > 200 && c.G > 200 && c.B > 200) n++;
+                var c = Pixel(shot, x, y);
+                if (c.R8 > 200 && c.G8 > 200 && c.B8 > 200) n++;
             }
         }
         return n;
@@ -180,9 +154,5 @@ public sealed class CanvasRendererTests : IDisposable
         return path;
     }
 
-    public void Dispose()
-    {
-        GameLoop.Reset();
-        Screen.SetSize(1080, 1920);
-    }
+    public void Dispose() => GameLoop.Reset();
 }

@@ -28,45 +28,32 @@ public sealed class GradientCanvasShadersTests : IDisposable
         var single = new Gradient();
         single.SetKeys([new(Color.Yellow, 0.4f)], [new(1f, 0f)]);
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(Width, Height, "gradient test");
+        using var window = new TestWindow(Width, Height, "gradient test");
+        var canvas = SceneObject.CreateUI("Canvas").AddComponent<EngineCanvas>();
+        Place(canvas.Transform, 0, 1500, 1080, 300, redToBlue, GradientCreator.GradientType.Linear);
+        Place(canvas.Transform, 0, 1100, 1080, 300, redToBlue, GradientCreator.GradientType.LinearAlpha);
+        Place(canvas.Transform, 240, 300, 600, 600, redToBlue, GradientCreator.GradientType.RadialAlpha);
+        Place(canvas.Transform, 0, 0, 300, 150, single, GradientCreator.GradientType.Linear);
+
+        using var renderer = new CanvasRenderer();
+        var shot = window.Frame(renderer.Draw);
         try
         {
-            Screen.SetSize(Width, Height);
-            var canvas = SceneObject.CreateUI("Canvas").AddComponent<EngineCanvas>();
-            Place(canvas.Transform, 0, 1500, 1080, 300, redToBlue, GradientCreator.GradientType.Linear);
-            Place(canvas.Transform, 0, 1100, 1080, 300, redToBlue, GradientCreator.GradientType.LinearAlpha);
-            Place(canvas.Transform, 240, 300, 600, 600, redToBlue, GradientCreator.GradientType.RadialAlpha);
-            Place(canvas.Transform, 0, 0, 300, 150, single, GradientCreator.GradientType.Linear);
-
-            using var renderer = new CanvasRenderer();
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
-            renderer.Draw(Width, Height);
-            var shot = Raylib.LoadImageFromScreen();
-            Raylib.EndDrawing();
-            try
-            {
-                // The green key sits at the middle: keys are spread evenly whatever their times.
-                AssertPixel(shot, 2, 550, Color.Red, "left end of the linear gradient");
-                AssertPixel(shot, 180, 550, Color.Green, "middle of the linear gradient");
-                AssertPixel(shot, 357, 550, Color.Blue, "right end of the linear gradient");
-                AssertPixel(shot, 90, 550, new Color(0.5f, 0.5f, 0f), "between the first two keys");
-                AssertPixel(shot, 2, 416, Color.Red, "left end of the gradient with alpha");
-                AssertPixel(shot, 357, 416, Color.Blue, "right end of the gradient with alpha");
-                AssertPixel(shot, 180, 200, Color.Red, "centre of the radial gradient");
-                AssertPixel(shot, 180 + 50, 200, Color.Green, "half way out of the radial gradient");
-                AssertPixel(shot, 180 + 98, 200, Color.Blue, "edge of the radial gradient");
-                AssertPixel(shot, 50, 25, Color.Yellow, "a one-key gradient is one colour");
-            }
-            finally
-            {
-                Raylib.UnloadImage(shot);
-            }
+            // The green key sits at the middle: keys are spread evenly whatever their times.
+            AssertPixel(shot, 2, 550, Color.Red, "left end of the linear gradient");
+            AssertPixel(shot, 180, 550, Color.Green, "middle of the linear gradient");
+            AssertPixel(shot, 357, 550, Color.Blue, "right end of the linear gradient");
+            AssertPixel(shot, 90, 550, new Color(0.5f, 0.5f, 0f), "between the first two keys");
+            AssertPixel(shot, 2, 416, Color.Red, "left end of the gradient with alpha");
+            AssertPixel(shot, 357, 416, Color.Blue, "right end of the gradient with alpha");
+            AssertPixel(shot, 180, 200, Color.Red, "centre of the radial gradient");
+            AssertPixel(shot, 180 + 50, 200, Color.Green, "half way out of the radial gradient");
+            AssertPixel(shot, 180 + 98, 200, Color.Blue, "edge of the radial gradient");
+            AssertPixel(shot, 50, 25, Color.Yellow, "a one-key gradient is one colour");
         }
         finally
         {
-            Raylib.CloseWindow();
+            Raylib.UnloadImage(shot);
         }
     }
 
@@ -80,17 +67,9 @@ public sealed class GradientCanvasShadersTests : IDisposable
         image.Material = new GradientCreator(gradient, type).ExecuteReturn();
     }
 
-    /// <summary>(x, y) in window pixels, origin bottom left.</summary>
-    private static void AssertPixel(Raylib_cs.Image shot, int x, int y, Color expected, string what)
-    {
-        var c = Raylib.GetImageColor(shot, x, Height - 1 - y);
-        bool near = Math.Abs(c.R - expected.R8) <= 12 && Math.Abs(c.G - expected.G8) <= 12 && Math.Abs(c.B - expected.B8) <= 12;
-        Assert.True(near, $"{what}: pixel ({x}, {y}) is ({c.R}, {c.G}, {c.B}), expected ({expected.R8}, {expected.G8}, {expected.B8})");
-    }
+    /// <summary>Gradients blend between keys, so a pixel is allowed a little more drift than a flat fill.</summary>
+    private static void AssertPixel(Raylib_cs.Image shot, int x, int y, Color expected, string what) =>
+        TestWindow.AssertPixel(shot, x, y, expected, what, tolerance: 12);
 
-    public void Dispose()
-    {
-        GameLoop.Reset();
-        Screen.SetSize(1080, 1920);
-    }
+    public void Dispose() => GameLoop.Reset();
 }

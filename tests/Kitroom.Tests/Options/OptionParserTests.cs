@@ -8,14 +8,15 @@ public class OptionParserTests
     public void Every_option_is_read()
     {
         var o = OptionParser.Parse(["--data-dir", "/tmp/k", "--time-endpoint", "https://time.example/now", "--window", "720x1280",
-            "--fullscreen", "--frames", "300", "--screenshot", "a.png", "--seed", "-7", "--headless", "--autoplay", "--levels", "2",
+            "--fullscreen", "--frames", "300", "--screenshot", "a.png", "--seed", "-7", "--autoplay", "--levels", "2",
             "--screenshot-dir", "shots", "--no-ads"]);
         Assert.Equal(new DesktopOptions
         {
             DataDir = "/tmp/k", TimeEndpoint = "https://time.example/now", WindowWidth = 720, WindowHeight = 1280,
-            Fullscreen = true, Frames = 300, Screenshot = "a.png", Seed = -7, Headless = true, Autoplay = true, Levels = 2,
+            Fullscreen = true, Frames = 300, Screenshot = "a.png", Seed = -7, Autoplay = true, Levels = 2,
             ScreenshotDir = "shots", NoAds = true,
         }, o);
+        Assert.Equal(new DesktopOptions { Headless = true, Autoplay = true }, OptionParser.Parse(["--headless", "--autoplay"]));
     }
 
     [Theory]
@@ -26,6 +27,8 @@ public class OptionParserTests
     [InlineData("--seed x", "--seed wants a whole number")]
     [InlineData("--time-endpoint file:///etc/passwd", "--time-endpoint wants an http or https address")]
     [InlineData("--levels 2", "--levels needs --autoplay")]
+    [InlineData("--headless --screenshot a.png", "screenshots need a window")]
+    [InlineData("--headless --autoplay --screenshot-dir shots", "screenshots need a window")]
     [InlineData("--bogus", "unknown option '--bogus'")]
     public void Bad_command_lines_say_what_is_wrong(string line, string message)
     {

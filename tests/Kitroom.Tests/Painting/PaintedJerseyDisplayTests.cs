@@ -7,7 +7,6 @@ using Kitroom.Engine.Rendering;
 using Kitroom.Engine.Scene;
 using Kitroom.Engine.Text;
 using Kitroom.Engine.Timing;
-using Kitroom.Kitroom.Tests.Canvas;
 using Raylib_cs;
 using Xunit.Abstractions;
 using Camera = Kitroom.Engine.Rendering.Camera;
@@ -40,94 +39,77 @@ public sealed class PaintedJerseyDisplayTests : IDisposable
     [DisplayFact]
     public void A_painted_jersey_shows_its_colours_finish_and_prints()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(Width, Height, "Kitroom painted jersey");
-        Assert.True(Raylib.IsWindowReady(), "raylib could not open a window with OpenGL 3.3");
-        try
-        {
-            using var renderer = new SceneRenderer();
-            Screen.SetSize(Width, Height);
-            var camera = MakeCamera();
-            var jersey = DesignArea.Build(new SceneObject("Design").Transform).Selected;
-            jersey.EnablePainting();
-            var painter = new Painter();
+        using var window = new TestWindow(Width, Height, "Kitroom painted jersey");
+        using var renderer = new SceneRenderer();
+        var camera = MakeCamera();
+        var jersey = DesignArea.Build(new SceneObject("Design").Transform).Selected;
+        jersey.EnablePainting();
+        var painter = new Painter();
 
-            // Spray colour: red over the lower body, on the front and, along the reversed segment, on the back.
-            for (float y = -34f; y <= 4f; y += 2f)
-                for (float x = -36f; x <= 36f; x += 2f)
-                {
-                    painter.SprayAlong(new Vector3(x, y, 100f), new Vector3(x, y, 140f));
-                    painter.SprayAlong(new Vector3(x, y, 140f), new Vector3(x, y, 100f));
-                }
-
-            // A gold finish over the shoulders: the five bases set from the finish, then laid by the replacement spheres.
-            // It stops above the chest logo: a print only takes the main map, so on metal it would read as dark metal.
-            var finish = Finish.Gold();
-            jersey.SetTexturePaintable(finish.BaseColor, Color.White);
-            jersey.SetOcclusionPaintable(finish.Occlusion);
-            jersey.SetMetalicPaintable(finish.Metallic);
-            jersey.SetNormalPaintable(finish.Normal);
-            jersey.SetHeightPaintable(finish.Height);
-            for (float y = 25f; y <= 40f; y += 1.5f)
-                for (float x = -40f; x <= 40f; x += 1.5f)
-                    painter.FinishAlong(new Vector3(x, y, 100f), new Vector3(x, y, 140f));
-
-            // The chest logo at the soccer point, and the number on the back.
-            painter.Stamp.Texture = Crest();
-            painter.Stamp.Radius = 5f;
-            painter.Stamp.HandleHitPoint(false, 0, 1f, 0, new Vector3(8.84f, 18.05f, 115.19f), Quaternion.Identity);
-            painter.Stamp.Texture = TextRenderer.Render("10", FontLibrary.Default.Get("BebasNeue-Bold"), 160f, Navy,
-                new TextOptions { OutlineColor = Color.White, OutlineWidth = 6 });
-            painter.Stamp.Radius = 15f;
-            jersey.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
-            painter.Stamp.HandleHitPoint(false, 0, 1f, 0, new Vector3(0f, 3.5f, 112f), Quaternion.Identity);
-
-            var back = Frame(renderer, camera, "painted-jersey-back");
-            jersey.Transform.LocalEulerAngles = Vector3.Zero;
-            var front = Frame(renderer, camera, "painted-jersey-front");
-
-            Color At(Image image, Vector3 world)
+        // Spray colour: red over the lower body, on the front and, along the reversed segment, on the back.
+        for (float y = -34f; y <= 4f; y += 2f)
+            for (float x = -36f; x <= 36f; x += 2f)
             {
-                var s = camera.WorldToScreenPoint(world);
-                var c = Raylib.GetImageColor(image, (int)s.X, Height - 1 - (int)s.Y);
-                return Color.FromBytes(c.R, c.G, c.B);
+                painter.SprayAlong(new Vector3(x, y, 100f), new Vector3(x, y, 140f));
+                painter.SprayAlong(new Vector3(x, y, 140f), new Vector3(x, y, 100f));
             }
-            var sprayed = At(front, new Vector3(-8f, -18f, 115f));
-            Assert.True(sprayed.R > 0.45f && sprayed.G < 0.25f && sprayed.B < 0.25f, $"sprayed red reads {sprayed}");
-            var gold = At(front, new Vector3(-14f, 28f, 116f));
-            Assert.True(gold.R > 0.45f && gold.G > 0.3f && gold.B < gold.G * 0.75f, $"gold finish reads {gold}");
-            // Between the crest's white star and its white ring lies navy.
-            var logo = At(front, new Vector3(8.84f + 3.3f, 18.05f, 115.19f));
-            Assert.True(logo.B > logo.R + 0.15f, $"logo reads {logo}");
-            var plain = At(front, new Vector3(0f, 9f, 115f));
-            Assert.True(plain.R > 0.7f && plain.G > 0.7f && plain.B > 0.7f, $"unpainted chest reads {plain}");
-            var outside = At(front, new Vector3(0f, 55f, 115f));
-            Assert.True(Distance(outside, Background) < 0.05f, $"background reads {outside}");
-            var number = At(back, new Vector3(0.8f, 3.5f, 112f));
-            var backSprayed = At(back, new Vector3(-8f, -22f, 112f));
-            Assert.True(number.B > number.R || number.R + number.G + number.B > 2.4f, $"number reads {number}");
-            Assert.True(backSprayed.R > 0.45f && backSprayed.G < 0.25f, $"back spray reads {backSprayed}");
-            Raylib.UnloadImage(front);
-            Raylib.UnloadImage(back);
-        }
-        finally
+
+        // A gold finish over the shoulders: the five bases set from the finish, then laid by the replacement spheres.
+        // It stops above the chest logo: a print only takes the main map, so on metal it would read as dark metal.
+        var finish = Finish.Gold();
+        jersey.SetTexturePaintable(finish.BaseColor, Color.White);
+        jersey.SetOcclusionPaintable(finish.Occlusion);
+        jersey.SetMetalicPaintable(finish.Metallic);
+        jersey.SetNormalPaintable(finish.Normal);
+        jersey.SetHeightPaintable(finish.Height);
+        for (float y = 25f; y <= 40f; y += 1.5f)
+            for (float x = -40f; x <= 40f; x += 1.5f)
+                painter.FinishAlong(new Vector3(x, y, 100f), new Vector3(x, y, 140f));
+
+        // The chest logo at the soccer point, and the number on the back.
+        painter.Stamp.Texture = Crest();
+        painter.Stamp.Radius = 5f;
+        painter.Stamp.HandleHitPoint(false, 0, 1f, 0, new Vector3(8.84f, 18.05f, 115.19f), Quaternion.Identity);
+        painter.Stamp.Texture = TextRenderer.Render("10", FontLibrary.Default.Get("BebasNeue-Bold"), 160f, Navy,
+            new TextOptions { OutlineColor = Color.White, OutlineWidth = 6 });
+        painter.Stamp.Radius = 15f;
+        jersey.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
+        painter.Stamp.HandleHitPoint(false, 0, 1f, 0, new Vector3(0f, 3.5f, 112f), Quaternion.Identity);
+
+        var back = Frame(window, renderer, "painted-jersey-back");
+        jersey.Transform.LocalEulerAngles = Vector3.Zero;
+        var front = Frame(window, renderer, "painted-jersey-front");
+
+        Color At(Image image, Vector3 world)
         {
-            Raylib.CloseWindow();
+            var s = camera.WorldToScreenPoint(world);
+            return TestWindow.Pixel(image, s.X, s.Y);
         }
+        var sprayed = At(front, new Vector3(-8f, -18f, 115f));
+        Assert.True(sprayed.R > 0.45f && sprayed.G < 0.25f && sprayed.B < 0.25f, $"sprayed red reads {sprayed}");
+        var gold = At(front, new Vector3(-14f, 28f, 116f));
+        Assert.True(gold.R > 0.45f && gold.G > 0.3f && gold.B < gold.G * 0.75f, $"gold finish reads {gold}");
+        // Between the crest's white star and its white ring lies navy.
+        var logo = At(front, new Vector3(8.84f + 3.3f, 18.05f, 115.19f));
+        Assert.True(logo.B > logo.R + 0.15f, $"logo reads {logo}");
+        var plain = At(front, new Vector3(0f, 9f, 115f));
+        Assert.True(plain.R > 0.7f && plain.G > 0.7f && plain.B > 0.7f, $"unpainted chest reads {plain}");
+        var outside = At(front, new Vector3(0f, 55f, 115f));
+        Assert.True(Distance(outside, Background) < 0.05f, $"background reads {outside}");
+        var number = At(back, new Vector3(0.8f, 3.5f, 112f));
+        var backSprayed = At(back, new Vector3(-8f, -22f, 112f));
+        Assert.True(number.B > number.R || number.R + number.G + number.B > 2.4f, $"number reads {number}");
+        Assert.True(backSprayed.R > 0.45f && backSprayed.G < 0.25f, $"back spray reads {backSprayed}");
+        Raylib.UnloadImage(front);
+        Raylib.UnloadImage(back);
     }
 
-    private Image Frame(SceneRenderer renderer, Camera camera, string name)
+    private Image Frame(TestWindow window, SceneRenderer renderer, string name)
     {
-        Image image = default;
-        for (int i = 0; i < 2; i++)
-        {
-            GameLoop.Tick(1.0 / 60.0, InputSnapshot.Empty);
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
-            renderer.Draw(Width, Height);
-            if (i == 1) image = Raylib.LoadImageFromScreen();
-            Raylib.EndDrawing();
-        }
+        GameLoop.Tick(1.0 / 60.0, InputSnapshot.Empty);
+        Raylib.UnloadImage(window.Frame(renderer.Draw));
+        GameLoop.Tick(1.0 / 60.0, InputSnapshot.Empty);
+        var image = window.Frame(renderer.Draw);
         var path = Path.Combine(AppContext.BaseDirectory, $"{name}.png");
         Raylib.ExportImage(image, path);
         m_Output.WriteLine($"Saved {path}");

@@ -1,6 +1,5 @@
 using Kitroom.Engine.Mathematics;
 using Kitroom.Engine.Rendering;
-using Kitroom.Kitroom.Tests.Canvas;
 using Xunit.Abstractions;
 
 namespace Kitroom.Kitroom.Tests.Runs;

@@ -4,9 +4,9 @@ using Kitroom.Engine.Rendering;
 using Kitroom.Engine.Scene;
 using Kitroom.Engine.Text;
 using Kitroom.Engine.Timing;
-using Kitroom.Kitroom.Tests.Canvas;
 using Raylib_cs;
 using Xunit.Abstractions;
+using static Kitroom.Kitroom.Tests.TestWindow;
 using Camera = Kitroom.Engine.Rendering.Camera;
 using Color = Kitroom.Engine.Mathematics.Color;
 using Material = Kitroom.Engine.Rendering.Material;
@@ -54,13 +54,6 @@ public sealed class SceneRendererTests : IClassFixture<SceneWindow>, IDisposable
     }
 
     private static Material Unlit(Color color) => new(Shader.Find("Unlit/Color")) { Color = color };
-
-    /// <summary>The pixel at (x, y) with y counted up from the bottom, as screen points are.</summary>
-    private static Color Pixel(Image image, float x, float y)
-    {
-        var c = Raylib.GetImageColor(image, (int)x, Math.Clamp(image.Height - 1 - (int)y, 0, image.Height - 1));
-        return Color.FromBytes(c.R, c.G, c.B, c.A);
-    }
 
     private static float Brightness(Color c) => (c.R + c.G + c.B) / 3f;
 

@@ -79,18 +79,6 @@ internal static class ArtKit
         return path;
     }
 
-    /// <summary>Text centred on (cx, cy) and shrunk to fit <paramref name="maxWidth"/>.</summary>
-    public static void CenteredText(SKCanvas canvas, string text, SKTypeface typeface, float size, float cx, float cy,
-        float maxWidth, SKPaint paint)
-    {
-        using var font = new SKFont(typeface, size) { Edging = SKFontEdging.Antialias, Subpixel = true };
-        float width = font.MeasureText(text);
-        if (width > maxWidth && width > 0) font.Size = size * maxWidth / width;
-        var bounds = new SKRect();
-        font.MeasureText(text, out bounds);
-        canvas.DrawText(text, cx - bounds.MidX, cy - bounds.MidY, SKTextAlign.Left, font, paint);
-    }
-
     /// <summary>The outline of a text as a path, centred on (cx, cy) and fitted into the box.</summary>
     public static SKPath TextPath(string text, SKTypeface typeface, float cx, float cy, float maxWidth, float maxHeight)
     {

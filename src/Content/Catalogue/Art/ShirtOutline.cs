@@ -1,3 +1,4 @@
+using Kitroom.Content.Jerseys;
 using SkiaSharp;
 
 namespace Kitroom.Content.Catalogue.Art;
@@ -15,14 +16,14 @@ internal sealed class ShirtOutline
         m_Box = box;
         Shape = shape;
         Back = back;
-        float neckHalf = shape.Sleeves == SleeveStyle.None ? 0.12f : shape.Fit == GarmentFit.Padded ? 0.085f : 0.10f;
-        NeckLeft = P(0.5f - neckHalf, shape.Sleeves == SleeveStyle.None ? 0.06f : 0.09f);
+        float neckHalf = shape.Sleeves == JerseySleeves.None ? 0.12f : shape.Fit == JerseyFit.Padded ? 0.085f : 0.10f;
+        NeckLeft = P(0.5f - neckHalf, shape.Sleeves == JerseySleeves.None ? 0.06f : 0.09f);
         NeckRight = Mirror(NeckLeft);
         float neckDepth = back ? 0.035f : shape.Neck switch
         {
-            NeckStyle.VNeck => shape.Sleeves == SleeveStyle.None ? 0.22f : 0.17f,
-            NeckStyle.Collar => 0.06f,
-            _ => shape.Sleeves == SleeveStyle.None ? 0.12f : 0.075f,
+            JerseyNeck.VNeck => shape.Sleeves == JerseySleeves.None ? 0.22f : 0.17f,
+            JerseyNeck.Collar => 0.06f,
+            _ => shape.Sleeves == JerseySleeves.None ? 0.12f : 0.075f,
         };
         NeckBottom = new SKPoint(Mid, NeckLeft.Y + neckDepth * m_Box.Height);
         Body = BuildBody();
@@ -41,7 +42,7 @@ internal sealed class ShirtOutline
     public SKRect Box => m_Box;
 
     /// <summary>Hem height and the chest box where crests, names and numbers go.</summary>
-    public float HemY => P(0, Shape.Fit == GarmentFit.Padded ? 0.88f : 0.94f).Y;
+    public float HemY => P(0, Shape.Fit == JerseyFit.Padded ? 0.88f : 0.94f).Y;
 
     public SKRect Chest => SKRect.Create(P(0.34f, 0.24f), new SKSize(0.32f * m_Box.Width, 0.56f * m_Box.Height));
 
@@ -59,12 +60,12 @@ internal sealed class ShirtOutline
         SKPoint shoulder, armpit, hem;
         switch (s.Fit)
         {
-            case GarmentFit.Padded:
+            case JerseyFit.Padded:
                 shoulder = P(0.19f, 0.15f);
                 armpit = P(0.25f, 0.37f);
                 hem = P(0.28f, 0.88f);
                 break;
-            case GarmentFit.Loose:
+            case JerseyFit.Loose:
                 shoulder = P(0.23f, 0.15f);
                 armpit = P(0.26f, 0.36f);
                 hem = P(0.26f, 0.94f);
@@ -78,7 +79,7 @@ internal sealed class ShirtOutline
 
         var path = new SKPath();
         path.MoveTo(NeckLeft);
-        if (s.Sleeves == SleeveStyle.None)
+        if (s.Sleeves == JerseySleeves.None)
         {
             var strap = P(0.33f, 0.06f);
             path.LineTo(strap);
@@ -93,9 +94,9 @@ internal sealed class ShirtOutline
             path.QuadTo(P((NeckLeft.X - m_Box.Left) / m_Box.Width - 0.06f, 0.12f), shoulder);
             var sleeve = new SKPath();
             sleeve.MoveTo(shoulder);
-            if (s.Sleeves == SleeveStyle.Short)
+            if (s.Sleeves == JerseySleeves.Short)
             {
-                bool padded = s.Fit == GarmentFit.Padded;
+                bool padded = s.Fit == JerseyFit.Padded;
                 var outerTop = padded ? P(0.04f, 0.29f) : P(0.07f, 0.33f);
                 var outerBottom = padded ? P(0.11f, 0.40f) : P(0.155f, 0.43f);
                 path.CubicTo(P(shoulderX(shoulder) - 0.07f, 0.17f), P(0.10f, 0.24f), outerTop);
@@ -151,7 +152,7 @@ internal sealed class ShirtOutline
 
     private void AddNeckCurve(SKPath path)
     {
-        if (!Back && Shape.Neck == NeckStyle.VNeck)
+        if (!Back && Shape.Neck == JerseyNeck.VNeck)
         {
             path.QuadTo(new SKPoint((NeckLeft.X + Mid) / 2, NeckBottom.Y - 0.02f * m_Box.Height), NeckBottom);
             path.QuadTo(new SKPoint((NeckRight.X + Mid) / 2, NeckBottom.Y - 0.02f * m_Box.Height), NeckRight);

@@ -1,3 +1,4 @@
+using Kitroom.Content.Jerseys;
 using SkiaSharp;
 
 namespace Kitroom.Content.Catalogue.Art;
@@ -43,7 +44,7 @@ internal static class ShirtPainter
         canvas.Restore();
 
         float trimWidth = size * 0.035f;
-        if (o.Shape.Sleeves == SleeveStyle.None)
+        if (o.Shape.Sleeves == JerseySleeves.None)
         {
             // Tank tops carry the trim round the armholes as well as the neck.
             canvas.Save();
@@ -64,7 +65,7 @@ internal static class ShirtPainter
 
     private static void DrawSleeves(SKCanvas canvas, ShirtOutline o, SKColor trim)
     {
-        if (o.Shape.Sleeves == SleeveStyle.None) return;
+        if (o.Shape.Sleeves == JerseySleeves.None) return;
         var left = o.LeftSleeve;
         using var right = new SKPath(left);
         right.Transform(SKMatrix.CreateScale(-1, 1, o.Mid, 0));
@@ -109,12 +110,12 @@ internal static class ShirtPainter
     private static (SKPoint A, SKPoint B) CuffLine(ShirtOutline o, bool left)
     {
         SKPoint a, b;
-        if (o.Shape.Sleeves == SleeveStyle.Long)
+        if (o.Shape.Sleeves == JerseySleeves.Long)
         {
             a = o.P(0.045f, 0.80f);
             b = o.P(0.15f, 0.825f);
         }
-        else if (o.Shape.Fit == GarmentFit.Padded)
+        else if (o.Shape.Fit == JerseyFit.Padded)
         {
             a = o.P(0.04f, 0.29f);
             b = o.P(0.11f, 0.40f);
@@ -147,7 +148,7 @@ internal static class ShirtPainter
         float w = o.Box.Width;
         switch (o.Shape.Neck)
         {
-            case NeckStyle.Collar:
+            case JerseyNeck.Collar:
             {
                 // Two flaps folded down over the shoulders, and a short placket with two buttons.
                 var placketTop = new SKPoint(o.Mid, o.NeckBottom.Y);
@@ -172,7 +173,7 @@ internal static class ShirtPainter
                 }
                 break;
             }
-            case NeckStyle.Zipper:
+            case JerseyNeck.Zipper:
             {
                 var top = o.NeckBottom;
                 var bottom = new SKPoint(o.Mid, top.Y + o.Box.Height * 0.26f);
@@ -188,7 +189,7 @@ internal static class ShirtPainter
                 canvas.DrawRoundRect(pull, w * 0.01f, w * 0.01f, line);
                 break;
             }
-            case NeckStyle.Buttons:
+            case JerseyNeck.Buttons:
             {
                 var top = o.NeckBottom;
                 float bottom = o.HemY;

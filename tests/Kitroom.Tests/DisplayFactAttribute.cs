@@ -1,4 +1,4 @@
-namespace Kitroom.Kitroom.Tests.Canvas;
+namespace Kitroom.Kitroom.Tests;
 
 /// <summary>A test that opens a real window: skipped, with the reason, where there is no display to open it on.</summary>
 public sealed class DisplayFactAttribute : FactAttribute
