@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kitroom.Engine.Input;
+using Kitroom.Engine.UI;
 using Kitroom.Engine.Scene;
 using Kitroom.Engine.Timing;
 
@@ -28,11 +29,7 @@ public abstract class PlayerAction
     /// <summary>The centre of a user-interface element in screen pixels, where a finger would land on it.</summary>
     public static Vector2 ScreenCentre(SceneObject element)
     {
-        if (element.RectTransform is not { } rect) return Vector2.Zero;
-        Span<Vector3> corners = stackalloc Vector3[4];
-        rect.GetWorldCorners(corners);
-        var centre = (corners[0] + corners[2]) / 2f;
-        return new Vector2(centre.X, centre.Y);
+        return element.RectTransform is { } rect ? UIEvents.ScreenRectOf(rect).Center : Vector2.Zero;
     }
 
     /// <summary>Waits for the element to be shown and usable, presses on its centre, and releases on the next frame.</summary>
