@@ -25,6 +25,20 @@ public struct Bounds : IEquatable<Bounds>
 
     public static Bounds FromMinMax(Vector3 min, Vector3 max) => new((min + max) * 0.5f, max - min);
 
+    /// <summary>The smallest box holding every point; an empty box at the origin when there are none.</summary>
+    internal static Bounds Enclosing(ReadOnlySpan<Vector3> points)
+    {
+        if (points.IsEmpty) return default;
+        var min = points[0];
+        var max = min;
+        foreach (var p in points)
+        {
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+        return FromMinMax(min, max);
+    }
+
     public void SetMinMax(Vector3 min, Vector3 max) => this = FromMinMax(min, max);
 
     /// <summary>Grows the box so that it holds <paramref name="point"/>.</summary>
@@ -60,10 +74,17 @@ public struct Bounds : IEquatable<Bounds>
     }
 
     /// <summary>Slab test against a ray given by its origin and the reciprocal of its direction.</summary>
-    internal readonly bool IntersectRay(Vector3 origin, Vector3 inverseDirection, float maxDistance, out float distance)
+    internal readonly bool IntersectRay(Vector3 origin, Vector3 inverseDirection, float maxDistance, out float distance) =>
+        IntersectRay(Min, Max, origin, inverseDirection, maxDistance, out distance);
+
+    /// <summary>
+    /// The slab test on a box given by its corners, for callers that keep boxes as corners (a triangle tree):
+    /// whether the ray meets it within <paramref name="maxDistance"/>, and where it enters (0 from inside).
+    /// </summary>
+    internal static bool IntersectRay(Vector3 min, Vector3 max, Vector3 origin, Vector3 inverseDirection, float maxDistance, out float distance)
     {
-        var t1 = (Min - origin) * inverseDirection;
-        var t2 = (Max - origin) * inverseDirection;
+        var t1 = (min - origin) * inverseDirection;
+        var t2 = (max - origin) * inverseDirection;
         var near = Vector3.Min(t1, t2);
         var far = Vector3.Max(t1, t2);
         float enter = MathF.Max(MathF.Max(near.X, near.Y), MathF.Max(near.Z, 0f));
