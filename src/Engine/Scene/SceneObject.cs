@@ -106,13 +106,6 @@ public sealed class SceneObject
         return null;
     }
 
-    public bool TryGetComponent<T>(out T component) where T : class
-    {
-        var c = GetComponent<T>();
-        component = c!;
-        return c != null;
-    }
-
     public List<T> GetComponents<T>() where T : class
     {
         var list = new List<T>();
@@ -150,18 +143,6 @@ public sealed class SceneObject
         foreach (var child in Transform.Children)
             child.SceneObject.CollectInChildren(list, includeInactive);
     }
-
-    public T? GetComponentInParent<T>() where T : class
-    {
-        for (var t = Transform; t != null; t = t.Parent)
-        {
-            var c = t.SceneObject.GetComponent<T>();
-            if (c != null) return c;
-        }
-        return null;
-    }
-
-    public bool CompareTag(string tag) => Tag == tag;
 
     public override string ToString() => $"{Name} (SceneObject)";
 }
