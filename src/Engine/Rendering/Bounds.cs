@@ -39,38 +39,11 @@ public struct Bounds : IEquatable<Bounds>
         return FromMinMax(min, max);
     }
 
-    public void SetMinMax(Vector3 min, Vector3 max) => this = FromMinMax(min, max);
-
-    /// <summary>Grows the box so that it holds <paramref name="point"/>.</summary>
-    public void Encapsulate(Vector3 point) => SetMinMax(Vector3.Min(Min, point), Vector3.Max(Max, point));
-
-    public void Encapsulate(Bounds other) => SetMinMax(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
-
-    public void Expand(float amount) => Extents += new Vector3(amount * 0.5f);
-
     public readonly bool Contains(Vector3 point)
     {
         var min = Min;
         var max = Max;
         return point.X >= min.X && point.X <= max.X && point.Y >= min.Y && point.Y <= max.Y && point.Z >= min.Z && point.Z <= max.Z;
-    }
-
-    public readonly bool Intersects(Bounds other)
-    {
-        var a = Min;
-        var b = Max;
-        var c = other.Min;
-        var d = other.Max;
-        return a.X <= d.X && b.X >= c.X && a.Y <= d.Y && b.Y >= c.Y && a.Z <= d.Z && b.Z >= c.Z;
-    }
-
-    /// <summary>
-    /// Whether the ray meets the box; <paramref name="distance"/> is where it enters (0 when the origin is inside).
-    /// </summary>
-    public readonly bool IntersectRay(Ray ray, out float distance)
-    {
-        var inverse = new Vector3(1f / ray.Direction.X, 1f / ray.Direction.Y, 1f / ray.Direction.Z);
-        return IntersectRay(ray.Origin, inverse, float.PositiveInfinity, out distance);
     }
 
     /// <summary>Slab test against a ray given by its origin and the reciprocal of its direction.</summary>

@@ -80,9 +80,6 @@ public sealed class Camera : Component
         }
     }
 
-    public int PixelWidth => (int)PixelRect.Width;
-    public int PixelHeight => (int)PixelRect.Height;
-
     /// <summary>Width over height of the viewport.</summary>
     public float Aspect
     {

@@ -274,12 +274,6 @@ public sealed class Mesh
 
     public int GetBlendShapeFrameCount(int shapeIndex) => m_BlendShapes[shapeIndex].Frames.Count;
 
-    public void ClearBlendShapes()
-    {
-        m_BlendShapes.Clear();
-        Version++;
-    }
-
     /// <summary>
     /// The shape at the given blend weights (one per blend shape, in frame-weight units, usually 0..100),
     /// written into the caller's buffers without allocating. <paramref name="positions"/> must hold
