@@ -1,5 +1,3 @@
-using System.Collections.ObjectModel;
-
 namespace Kitroom.Engine.Scene;
 
 /// <summary>
@@ -61,8 +59,6 @@ public sealed class SceneObject
     public bool IsDestroyPending { get; internal set; }
 
     internal bool SurvivesSceneLoad { get; set; }
-
-    public ReadOnlyCollection<Component> Components => m_Components.AsReadOnly();
 
     internal List<Component> ComponentList => m_Components;
 
