@@ -25,9 +25,6 @@ public sealed class InputDriver
     private readonly StringBuilder m_Typed = new();
     private float m_Wheel;
 
-    public Vector2 PointerPosition => m_Position;
-    public bool IsPointerHeld => m_Held || m_PressQueued;
-
     public void MoveTo(Vector2 position) => m_Position = position;
 
     public void PointerDown(float x, float y)
@@ -40,20 +37,10 @@ public sealed class InputDriver
 
     public void PointerUp() => m_ReleaseQueued = true;
 
-    /// <summary>For a live device: the button's state now; transitions become down and up frames.</summary>
-    public void SetPointer(Vector2 position, bool held)
-    {
-        m_Position = position;
-        if (held && !m_Held) m_PressQueued = true;
-        if (!held && (m_Held || m_PressQueued)) m_ReleaseQueued = true;
-    }
-
     /// <summary>Down this frame, up the next.</summary>
     public void PressKey(Key key) => m_KeysTapQueued.Add(key);
 
     public void HoldKey(Key key) => m_KeysPressQueued.Add(key);
-
-    public void ReleaseKey(Key key) => m_KeysReleaseQueued.Add(key);
 
     /// <summary>For a live keyboard: the key's state now.</summary>
     public void SetKey(Key key, bool held)

@@ -5,10 +5,13 @@ namespace Kitroom.Engine.Input;
 /// <summary>
 /// What the player did during one frame: the primary pointer (pixels, origin bottom left), keys and typed
 /// characters. The pointer is held on the frame of its press too, and no longer on the frame of its release.
+/// A value, so that handing the frame loop a new one every frame allocates nothing.
 /// </summary>
-public sealed class InputSnapshot
+public readonly struct InputSnapshot
 {
-    public static readonly InputSnapshot Empty = new();
+    private readonly string? m_TypedText;
+
+    public static readonly InputSnapshot Empty = default;
 
     public Vector2 PointerPosition { get; init; }
     public bool PointerDown { get; init; }
@@ -18,6 +21,13 @@ public sealed class InputSnapshot
     public KeySet KeysDown { get; init; }
     public KeySet KeysHeld { get; init; }
     public KeySet KeysUp { get; init; }
-    public string TypedText { get; init; } = "";
+
+    /// <summary>Empty, never null, also for <see cref="Empty"/>.</summary>
+    public string TypedText
+    {
+        get => m_TypedText ?? "";
+        init => m_TypedText = value;
+    }
+
     public float Wheel { get; init; }
 }

@@ -25,12 +25,4 @@ public struct KeySet
         if (i < 64) m_Low &= ~(1UL << i);
         else m_High &= ~(1UL << (i - 64));
     }
-
-    public readonly bool IsEmpty => m_Low == 0 && m_High == 0;
-
-    public void Clear()
-    {
-        m_Low = 0;
-        m_High = 0;
-    }
 }

@@ -13,9 +13,6 @@ public abstract class Collider : Component
 
     internal static IReadOnlyList<Collider> Active => s_Active.Items;
 
-    /// <summary>Marks the shape as a trigger volume. Rays hit triggers too.</summary>
-    public bool IsTrigger { get; set; }
-
     /// <summary>A box around the shape in world space.</summary>
     public abstract Bounds Bounds { get; }
 

@@ -209,7 +209,7 @@ internal sealed class TriangleBvh(object owner)
         while (top > 0)
         {
             ref readonly var node = ref m_Nodes[stack[--top]];
-            if (!Slab(node.Min, node.Max, origin, inverse, best, out _)) continue;
+            if (!Bounds.IntersectRay(node.Min, node.Max, origin, inverse, best, out _)) continue;
             if (node.Count > 0)
             {
                 for (int i = node.Start; i < node.Start + node.Count; i++)
@@ -227,8 +227,8 @@ internal sealed class TriangleBvh(object owner)
             // Visit the nearer child first so that its hit prunes the farther one.
             ref readonly var left = ref m_Nodes[node.Start];
             ref readonly var right = ref m_Nodes[node.Start + 1];
-            bool hitLeft = Slab(left.Min, left.Max, origin, inverse, best, out float dl);
-            bool hitRight = Slab(right.Min, right.Max, origin, inverse, best, out float dr);
+            bool hitLeft = Bounds.IntersectRay(left.Min, left.Max, origin, inverse, best, out float dl);
+            bool hitRight = Bounds.IntersectRay(right.Min, right.Max, origin, inverse, best, out float dr);
             if (hitLeft && hitRight)
             {
                 bool leftFirst = dl <= dr;
@@ -242,17 +242,6 @@ internal sealed class TriangleBvh(object owner)
         hit = new BvhHit(best, m_TriangleIndex[bestSlot], bestU, bestV, Vector3.Cross(m_E1[bestSlot], m_E2[bestSlot]),
             m_Corners[bestSlot * 3], m_Corners[bestSlot * 3 + 1], m_Corners[bestSlot * 3 + 2]);
         return true;
-    }
-
-    private static bool Slab(Vector3 min, Vector3 max, Vector3 origin, Vector3 inverse, float maxDistance, out float enter)
-    {
-        var t1 = (min - origin) * inverse;
-        var t2 = (max - origin) * inverse;
-        var near = Vector3.Min(t1, t2);
-        var far = Vector3.Max(t1, t2);
-        enter = MathF.Max(MathF.Max(near.X, near.Y), MathF.Max(near.Z, 0f));
-        float exit = MathF.Min(MathF.Min(far.X, far.Y), MathF.Min(far.Z, maxDistance));
-        return enter <= exit;
     }
 
     /// <summary>Möller–Trumbore. A front face (clockwise seen from the ray) has a positive determinant.</summary>

@@ -25,14 +25,19 @@ public struct Bounds : IEquatable<Bounds>
 
     public static Bounds FromMinMax(Vector3 min, Vector3 max) => new((min + max) * 0.5f, max - min);
 
-    public void SetMinMax(Vector3 min, Vector3 max) => this = FromMinMax(min, max);
-
-    /// <summary>Grows the box so that it holds <paramref name="point"/>.</summary>
-    public void Encapsulate(Vector3 point) => SetMinMax(Vector3.Min(Min, point), Vector3.Max(Max, point));
-
-    public void Encapsulate(Bounds other) => SetMinMax(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
-
-    public void Expand(float amount) => Extents += new Vector3(amount * 0.5f);
+    /// <summary>The smallest box holding every point; an empty box at the origin when there are none.</summary>
+    internal static Bounds Enclosing(ReadOnlySpan<Vector3> points)
+    {
+        if (points.IsEmpty) return default;
+        var min = points[0];
+        var max = min;
+        foreach (var p in points)
+        {
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+        return FromMinMax(min, max);
+    }
 
     public readonly bool Contains(Vector3 point)
     {
@@ -41,29 +46,18 @@ public struct Bounds : IEquatable<Bounds>
         return point.X >= min.X && point.X <= max.X && point.Y >= min.Y && point.Y <= max.Y && point.Z >= min.Z && point.Z <= max.Z;
     }
 
-    public readonly bool Intersects(Bounds other)
-    {
-        var a = Min;
-        var b = Max;
-        var c = other.Min;
-        var d = other.Max;
-        return a.X <= d.X && b.X >= c.X && a.Y <= d.Y && b.Y >= c.Y && a.Z <= d.Z && b.Z >= c.Z;
-    }
+    /// <summary>Slab test against a ray given by its origin and the reciprocal of its direction.</summary>
+    internal readonly bool IntersectRay(Vector3 origin, Vector3 inverseDirection, float maxDistance, out float distance) =>
+        IntersectRay(Min, Max, origin, inverseDirection, maxDistance, out distance);
 
     /// <summary>
-    /// Whether the ray meets the box; <paramref name="distance"/> is where it enters (0 when the origin is inside).
+    /// The slab test on a box given by its corners, for callers that keep boxes as corners (a triangle tree):
+    /// whether the ray meets it within <paramref name="maxDistance"/>, and where it enters (0 from inside).
     /// </summary>
-    public readonly bool IntersectRay(Ray ray, out float distance)
+    internal static bool IntersectRay(Vector3 min, Vector3 max, Vector3 origin, Vector3 inverseDirection, float maxDistance, out float distance)
     {
-        var inverse = new Vector3(1f / ray.Direction.X, 1f / ray.Direction.Y, 1f / ray.Direction.Z);
-        return IntersectRay(ray.Origin, inverse, float.PositiveInfinity, out distance);
-    }
-
-    /// <summary>Slab test against a ray given by its origin and the reciprocal of its direction.</summary>
-    internal readonly bool IntersectRay(Vector3 origin, Vector3 inverseDirection, float maxDistance, out float distance)
-    {
-        var t1 = (Min - origin) * inverseDirection;
-        var t2 = (Max - origin) * inverseDirection;
+        var t1 = (min - origin) * inverseDirection;
+        var t2 = (max - origin) * inverseDirection;
         var near = Vector3.Min(t1, t2);
         var far = Vector3.Max(t1, t2);
         float enter = MathF.Max(MathF.Max(near.X, near.Y), MathF.Max(near.Z, 0f));

@@ -80,9 +80,6 @@ public sealed class Camera : Component
         }
     }
 
-    public int PixelWidth => (int)PixelRect.Width;
-    public int PixelHeight => (int)PixelRect.Height;
-
     /// <summary>Width over height of the viewport.</summary>
     public float Aspect
     {
@@ -113,7 +110,7 @@ public sealed class Camera : Component
                 0f, 0f, 2f / (f - n), 0f,
                 0f, 0f, -(f + n) / (f - n), 1f);
         }
-        float cot = 1f / MathF.Tan(FieldOfView * 0.5f * MathF.PI / 180f);
+        float cot = 1f / TanHalfFieldOfView;
         return new Matrix4x4(
             cot / a, 0f, 0f, 0f,
             0f, cot, 0f, 0f,
@@ -156,9 +153,12 @@ public sealed class Camera : Component
     /// <summary>Half the width and height of the view at a depth.</summary>
     private Vector2 HalfViewSize(float depth)
     {
-        float halfHeight = Orthographic ? OrthographicSize : depth * MathF.Tan(FieldOfView * 0.5f * MathF.PI / 180f);
+        float halfHeight = Orthographic ? OrthographicSize : depth * TanHalfFieldOfView;
         return new Vector2(halfHeight * Aspect, halfHeight);
     }
+
+    /// <summary>Half the view's height at one unit of depth (perspective).</summary>
+    private float TanHalfFieldOfView => MathF.Tan(float.DegreesToRadians(FieldOfView * 0.5f));
 
     private Vector3 ViewToWorld(Vector3 view) => Vector3.Transform(view, Transform.Rotation) + Transform.Position;
 

@@ -5,7 +5,7 @@ namespace Kitroom.Engine.Rendering;
 
 /// <summary>
 /// A shader and the values of its properties, by property name: colours, textures (with a scale and offset
-/// each), floats, ints, vectors, float and colour arrays, and keywords. A property that was never set reads
+/// each), floats, ints, vectors, float and colour arrays. A property that was never set reads
 /// as its type's zero (a colour of (0, 0, 0, 0), no texture, 0), except the main colour "_Color", which a new
 /// material sets to white. Every change bumps <see cref="Version"/>.
 /// </summary>
@@ -27,7 +27,6 @@ public sealed class Material
     private readonly Dictionary<string, Vector4> m_Vectors = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float[]> m_FloatArrays = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Color[]> m_ColorArrays = new(StringComparer.Ordinal);
-    private readonly HashSet<string> m_Keywords = new(StringComparer.Ordinal);
     private Shader m_Shader;
     private int m_RenderQueue = GeometryQueue;
 
@@ -54,7 +53,6 @@ public sealed class Material
         m_Vectors = new(source.m_Vectors, StringComparer.Ordinal);
         foreach (var (key, value) in source.m_FloatArrays) m_FloatArrays[key] = (float[])value.Clone();
         foreach (var (key, value) in source.m_ColorArrays) m_ColorArrays[key] = (Color[])value.Clone();
-        m_Keywords = new(source.m_Keywords, StringComparer.Ordinal);
     }
 
     public string Name { get; set; }
@@ -116,9 +114,6 @@ public sealed class Material
     public void SetTexture(string name, Texture? value) => Set(m_Textures, name, value);
     public Texture? GetTexture(string name) => m_Textures.GetValueOrDefault(name);
 
-    /// <summary>Whether a texture property was set (to a texture or to none).</summary>
-    public bool HasTexture(string name) => m_Textures.ContainsKey(name);
-
     public void SetTextureScale(string name, Vector2 scale)
     {
         var offset = GetTextureOffset(name);
@@ -161,18 +156,6 @@ public sealed class Material
 
     /// <summary>A copy of the values, or an empty array.</summary>
     public Color[] GetColorArray(string name) => m_ColorArrays.TryGetValue(name, out var v) ? (Color[])v.Clone() : [];
-
-    public void EnableKeyword(string keyword)
-    {
-        if (m_Keywords.Add(keyword)) Version++;
-    }
-
-    public void DisableKeyword(string keyword)
-    {
-        if (m_Keywords.Remove(keyword)) Version++;
-    }
-
-    public bool IsKeywordEnabled(string keyword) => m_Keywords.Contains(keyword);
 
     private void Set<T>(Dictionary<string, T> table, string name, T value)
     {

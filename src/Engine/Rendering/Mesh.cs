@@ -167,22 +167,7 @@ public sealed class Mesh
         set { m_Bounds = value; Version++; }
     }
 
-    public void RecalculateBounds()
-    {
-        if (m_Vertices.Length == 0)
-        {
-            Bounds = default;
-            return;
-        }
-        var min = m_Vertices[0];
-        var max = min;
-        foreach (var v in m_Vertices)
-        {
-            min = Vector3.Min(min, v);
-            max = Vector3.Max(max, v);
-        }
-        Bounds = Bounds.FromMinMax(min, max);
-    }
+    public void RecalculateBounds() => Bounds = Bounds.Enclosing(m_Vertices);
 
     /// <summary>
     /// Smooth normals from the faces around each vertex, weighted by face area. Vertices that are split
@@ -288,12 +273,6 @@ public sealed class Mesh
     public string GetBlendShapeName(int shapeIndex) => m_BlendShapes[shapeIndex].Name;
 
     public int GetBlendShapeFrameCount(int shapeIndex) => m_BlendShapes[shapeIndex].Frames.Count;
-
-    public void ClearBlendShapes()
-    {
-        m_BlendShapes.Clear();
-        Version++;
-    }
 
     /// <summary>
     /// The shape at the given blend weights (one per blend shape, in frame-weight units, usually 0..100),

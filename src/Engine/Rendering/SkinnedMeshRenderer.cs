@@ -102,15 +102,7 @@ public sealed class SkinnedMeshRenderer : Renderer
         if (m_Normals.Length != mesh.Normals.Length) m_Normals = new Vector3[mesh.Normals.Length];
         if (m_Tangents.Length != mesh.Tangents.Length) m_Tangents = new Vector4[mesh.Tangents.Length];
         mesh.EvaluateBlendShapes(m_Weights, m_Positions, m_Normals, m_Tangents);
-
-        var min = n > 0 ? m_Positions[0] : Vector3.Zero;
-        var max = min;
-        foreach (var p in m_Positions)
-        {
-            min = Vector3.Min(min, p);
-            max = Vector3.Max(max, p);
-        }
-        m_ShapeBounds = Bounds.FromMinMax(min, max);
+        m_ShapeBounds = Bounds.Enclosing(m_Positions);
         m_EvaluatedMesh = mesh;
         m_EvaluatedMeshVersion = mesh.Version;
         m_EvaluatedWeightsVersion = WeightsVersion;

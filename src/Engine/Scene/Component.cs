@@ -1,3 +1,4 @@
+using Kitroom.Engine.Diagnostics;
 using Kitroom.Engine.Timing;
 
 namespace Kitroom.Engine.Scene;
@@ -65,19 +66,13 @@ public abstract class Component
     {
         if (IsDestroyed || !SceneObject.ActiveInHierarchy)
         {
-            EngineFailures.Warn($"Sequence not started: {SceneObject.Name} is inactive");
+            Log.Warning("Sequence not started: {0} is inactive", SceneObject.Name);
             return null;
         }
         var handle = new SequenceHandle(this, sequence);
         (m_Sequences ??= new List<SequenceHandle>()).Add(handle);
         SequenceScheduler.Start(handle);
         return handle;
-    }
-
-    public void StopSequence(SequenceHandle? handle)
-    {
-        if (handle == null || handle.Owner != this) return;
-        handle.Stop();
     }
 
     public void StopAllSequences()
@@ -94,7 +89,6 @@ public abstract class Component
         SceneObject.GetComponentInChildren<T>(includeInactive);
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class =>
         SceneObject.GetComponentsInChildren<T>(includeInactive);
-    public T? GetComponentInParent<T>() where T : class => SceneObject.GetComponentInParent<T>();
 
     public override string ToString() => $"{SceneObject?.Name} ({GetType().Name})";
 }

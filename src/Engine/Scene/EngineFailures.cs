@@ -6,6 +6,4 @@ namespace Kitroom.Engine.Scene;
 internal static class EngineFailures
 {
     public static void Report(Component c, string hook, Exception e) => Log.Error("{0} of {1} threw: {2}", hook, c, e);
-
-    public static void Warn(string message) => Log.Warning(message);
 }

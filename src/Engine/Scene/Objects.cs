@@ -56,14 +56,6 @@ public static class Objects
         return null;
     }
 
-    public static List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
-    {
-        var list = new List<T>();
-        foreach (var o in SceneGraph.AllObjects())
-            if (includeInactive || o.ActiveInHierarchy) list.AddRange(o.GetComponents<T>());
-        return list;
-    }
-
     public static SceneObject? Find(string name)
     {
         foreach (var o in SceneGraph.AllObjects())

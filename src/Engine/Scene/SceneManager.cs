@@ -12,12 +12,7 @@ public static class SceneManager
 
     public static int ActiveScene { get; private set; } = -1;
 
-    /// <summary>Raised after a scene was built and its objects woke.</summary>
-    public static event Action<int>? SceneLoaded;
-
     public static void Register(int number, Action builder) => s_Builders[number] = builder;
-
-    public static bool IsRegistered(int number) => s_Builders.ContainsKey(number);
 
     /// <summary>Loads the scene at the end of the current frame.</summary>
     public static void LoadScene(int number)
@@ -68,7 +63,6 @@ public static class SceneManager
         SceneGraph.BeginBuild();
         try { s_Builders[number](); }
         finally { SceneGraph.EndBuild(); }
-        SceneLoaded?.Invoke(number);
     }
 
     internal static void Reset()
@@ -76,7 +70,6 @@ public static class SceneManager
         s_Pending = null;
         s_Async = null;
         ActiveScene = -1;
-        SceneLoaded = null;
     }
 
     /// <summary>Forgets the builders too; tests that register their own scenes start here.</summary>

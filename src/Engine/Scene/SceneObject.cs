@@ -1,5 +1,3 @@
-using System.Collections.ObjectModel;
-
 namespace Kitroom.Engine.Scene;
 
 /// <summary>
@@ -62,8 +60,6 @@ public sealed class SceneObject
 
     internal bool SurvivesSceneLoad { get; set; }
 
-    public ReadOnlyCollection<Component> Components => m_Components.AsReadOnly();
-
     internal List<Component> ComponentList => m_Components;
 
     public void SetActive(bool value)
@@ -106,13 +102,6 @@ public sealed class SceneObject
         return null;
     }
 
-    public bool TryGetComponent<T>(out T component) where T : class
-    {
-        var c = GetComponent<T>();
-        component = c!;
-        return c != null;
-    }
-
     public List<T> GetComponents<T>() where T : class
     {
         var list = new List<T>();
@@ -150,18 +139,6 @@ public sealed class SceneObject
         foreach (var child in Transform.Children)
             child.SceneObject.CollectInChildren(list, includeInactive);
     }
-
-    public T? GetComponentInParent<T>() where T : class
-    {
-        for (var t = Transform; t != null; t = t.Parent)
-        {
-            var c = t.SceneObject.GetComponent<T>();
-            if (c != null) return c;
-        }
-        return null;
-    }
-
-    public bool CompareTag(string tag) => Tag == tag;
 
     public override string ToString() => $"{Name} (SceneObject)";
 }

@@ -123,28 +123,6 @@ public class Transform
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorldMatrix);
     public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocalMatrix);
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
-    public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
-    public Vector3 TransformVector(Vector3 local) => Vector3.TransformNormal(local, LocalToWorldMatrix);
-    public Vector3 InverseTransformVector(Vector3 world) => Vector3.TransformNormal(world, WorldToLocalMatrix);
-
-    public void Translate(Vector3 delta, bool inWorldSpace = false) =>
-        Position += inWorldSpace ? delta : TransformDirection(delta);
-
-    /// <summary>Rotates by Euler degrees about the local axes (or the world axes).</summary>
-    public void Rotate(Vector3 eulerDegrees, bool inWorldSpace = false)
-    {
-        var q = Euler.ToQuaternion(eulerDegrees);
-        if (inWorldSpace) Rotation = q * Rotation;
-        else LocalRotation = m_LocalRotation * q;
-    }
-
-    /// <summary>Turns so that the forward axis points at <paramref name="target"/>.</summary>
-    public void LookAt(Vector3 target, Vector3? worldUp = null)
-    {
-        var forward = target - Position;
-        if (forward.LengthSquared() < 1e-12f) return;
-        Rotation = LookRotation(Vector3.Normalize(forward), worldUp ?? Vector3.UnitY);
-    }
 
     /// <summary>The rotation whose forward (Z) is <paramref name="forward"/> and whose up is nearest <paramref name="up"/>.</summary>
     public static Quaternion LookRotation(Vector3 forward, Vector3 up)
@@ -156,12 +134,6 @@ public class Transform
         var u = Vector3.Cross(f, r);
         var m = new Matrix4x4(r.X, r.Y, r.Z, 0, u.X, u.Y, u.Z, 0, f.X, f.Y, f.Z, 0, 0, 0, 0, 1);
         return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(m));
-    }
-
-    public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
-    {
-        Rotation = rotation;
-        Position = position;
     }
 
     public void SetParent(Transform? parent, bool worldPositionStays = true)
@@ -242,11 +214,6 @@ public class Transform
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
 
     protected virtual void OnChildrenReordered() { }
-
-    public void DetachChildren()
-    {
-        foreach (var c in m_Children.ToArray()) c.SetParent(null);
-    }
 
     /// <summary>Copies the local values of another transform of the same kind (object copies use it).</summary>
     internal virtual void CopyLocalFrom(Transform other)

@@ -18,9 +18,6 @@ public static class GameLoop
 
     public static bool HasFocus { get; private set; } = true;
 
-    /// <summary>Raised once the frame's work is done, before the next one starts.</summary>
-    public static event Action? FrameEnded;
-
     public static void Tick(double realDeltaSeconds, InputSnapshot input)
     {
         Time.Advance(realDeltaSeconds);
@@ -52,7 +49,6 @@ public static class GameLoop
         SequenceScheduler.ResumeEndOfFrameWaits();
         SceneGraph.FlushDestroys();
         SceneManager.ProcessPending();
-        FrameEnded?.Invoke();
     }
 
     public static void SetFocus(bool hasFocus)
@@ -85,7 +81,6 @@ public static class GameLoop
         s_FixedAccumulator = 0;
         TargetFrameRate = 60;
         HasFocus = true;
-        FrameEnded = null;
         Input.Input.Current = InputSnapshot.Empty;
     }
 }

@@ -26,6 +26,4 @@ public sealed class SequenceHandle
         IsRunning = false;
         Owner.ForgetSequence(this);
     }
-
-    internal void Finish() => Stop();
 }

@@ -11,8 +11,6 @@ internal static class SequenceScheduler
     private static readonly List<SequenceHandle> s_Running = new();
     private static SequenceHandle[] s_Buffer = new SequenceHandle[64];
 
-    public static int RunningCount => s_Running.Count;
-
     /// <summary>Runs the first step now, inside the caller's call.</summary>
     public static void Start(SequenceHandle h)
     {
@@ -69,7 +67,7 @@ internal static class SequenceScheduler
         if (!h.IsRunning) return;
         if (!more)
         {
-            h.Finish();
+            h.Stop();
             return;
         }
         h.Current = h.Body.Current;

@@ -158,15 +158,21 @@ public class RaycastTests : WorldFixture
         Near(12f, hit.Distance);
     }
 
-    [Fact]
-    public void A_mesh_collider_on_a_skinned_mesh_follows_the_blend_weights()
+    /// <summary>A quad whose one blend shape pushes it 4 units towards the ray's origin, with a collider that follows it.</summary>
+    private static (SkinnedMeshRenderer Skinned, MeshCollider Collider) MakePushableQuad()
     {
         var mesh = PrimitiveMesh.Quad();
         mesh.AddBlendShapeFrame("push", 100f, Enumerable.Repeat(new Vector3(0f, 0f, -4f), 4).ToArray(), null, null);
         var body = new SceneObject("Body");
         var skinned = body.AddComponent<SkinnedMeshRenderer>();
         skinned.SharedMesh = mesh;
-        var collider = body.AddComponent<MeshCollider>();
+        return (skinned, body.AddComponent<MeshCollider>());
+    }
+
+    [Fact]
+    public void A_mesh_collider_on_a_skinned_mesh_follows_the_blend_weights()
+    {
+        var (skinned, collider) = MakePushableQuad();
 
         Assert.True(PhysicsWorld.Raycast(Forward, out var hit));
         Near(10f, hit.Distance);
@@ -183,11 +189,7 @@ public class RaycastTests : WorldFixture
     [Fact]
     public void A_copied_skinned_collider_follows_its_own_weights()
     {
-        var mesh = PrimitiveMesh.Quad();
-        mesh.AddBlendShapeFrame("push", 100f, Enumerable.Repeat(new Vector3(0f, 0f, -4f), 4).ToArray(), null, null);
-        var body = new SceneObject("Body");
-        body.AddComponent<SkinnedMeshRenderer>().SharedMesh = mesh;
-        body.AddComponent<MeshCollider>();
+        var body = MakePushableQuad().Skinned.SceneObject;
         Assert.True(PhysicsWorld.Raycast(Forward, out _));
 
         var copy = Objects.Instantiate(body);

@@ -35,7 +35,6 @@ public class MaterialTests : WorldFixture
         m.SetFloatArray("_Alphas", [1f, 0.5f]);
         m.SetColorArray("_Colors", [Color.Red]);
         m.MainTextureOffset = new Vector2(0.25f, 0f);
-        m.EnableKeyword("_NORMALMAP");
         Assert.True(m.Version > version);
         Assert.Equal(0.8f, m.GetFloat("_Glossiness"));
         Assert.Equal(3, m.GetInt("_ColorCount"));
@@ -44,9 +43,6 @@ public class MaterialTests : WorldFixture
         Assert.Equal([Color.Red], m.GetColorArray("_Colors"));
         Assert.Equal(new Vector2(0.25f, 0f), m.MainTextureOffset);
         Assert.Equal(Vector2.One, m.MainTextureScale);
-        Assert.True(m.IsKeywordEnabled("_NORMALMAP"));
-        m.DisableKeyword("_NORMALMAP");
-        Assert.False(m.IsKeywordEnabled("_NORMALMAP"));
     }
 
     [Fact]
