@@ -14,7 +14,7 @@ public class TextRendererTests
     public static TheoryData<string, string, TextOptions> Cases() => new()
     {
         { "number", "23", default },
-        { "name", "KANE", new TextOptions { LetterSpacing = 4 } },
+        { "name", "BRANDVIK", new TextOptions { LetterSpacing = 4 } },
         { "outlined", "07", new TextOptions { OutlineColor = Color.White, OutlineWidth = 5 } },
         { "ink fit", "Jy", new TextOptions { FitToInk = true } },
         { "two lines", "FIRST\nsecond line", new TextOptions { Alignment = TextAlignment.Center } },
