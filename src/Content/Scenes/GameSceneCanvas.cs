@@ -18,6 +18,8 @@ internal sealed class GameSceneCanvas
     private static readonly Color s_Text = Color.White;
     private static readonly Color s_Hint = new(1f, 1f, 1f, 0.8f);
     private static readonly Vector2 s_ButtonSize = new(760f, 200f);
+    private const float ButtonFromBottom = 240f;
+    private const float DesignButtonFromBottom = 50f;
 
     public readonly UIScreensDict Screens = new();
     public readonly List<UIScreenStep> Panels = new();
@@ -91,7 +93,9 @@ internal sealed class GameSceneCanvas
         if (step.Button == null) return panel;
 
         bool claim = step.GameStep == GameStepKind.Unlock;
-        var button = UiLayout.Button(UiLayout.BottomBox(claim ? "Claim" : "Validate", o.Transform, 240f, s_ButtonSize), step.Button, theme.Accent);
+        // On design screens the button sits low, under the jersey's hem.
+        float fromBottom = step.Screen == UIScreenType.game ? DesignButtonFromBottom : ButtonFromBottom;
+        var button = UiLayout.Button(UiLayout.BottomBox(claim ? "Claim" : "Validate", o.Transform, fromBottom, s_ButtonSize), step.Button, theme.Accent);
         // The editor's click bindings: the claim button starts the next level, every other one ends its step.
         if (claim) button.OnMouseClick += _ => ClaimAndStartNextLevel();
         else button.OnMouseClick += _ => panel.CompleteStep();
