@@ -1,3 +1,4 @@
+using Kitroom.Content.Interface;
 using BrannicLibrary.Helpers;
 using System.Numerics;
 using Kitroom.Engine.Mathematics;

@@ -1,3 +1,4 @@
+using Kitroom.Content.Interface;
 using System.Numerics;
 using Kitroom.Engine.Mathematics;
 using Kitroom.Engine.Scene;

@@ -1,6 +1,6 @@
 using Kitroom.Engine.Mathematics;
 
-namespace Kitroom.Content.Scenes;
+namespace Kitroom.Content.Interface;
 
 /// <summary>The colours of one screen: its backdrop and the accent of its buttons.</summary>
 internal sealed record ScreenTheme(Color Backdrop, Color Accent)

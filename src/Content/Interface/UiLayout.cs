@@ -5,12 +5,12 @@ using Kitroom.Engine.Scene;
 using Kitroom.Engine.Text;
 using Kitroom.Engine.UI;
 
-namespace Kitroom.Content.Scenes;
+namespace Kitroom.Content.Interface;
 
 /// <summary>The few ways the game scene places and dresses interface elements, in 1080 × 1920 canvas units.</summary>
 internal static class UiLayout
 {
-    public const string HeadingFont = "BebasNeue-Bold";
+    public const string HeadingFont = UiTheme.HeadingFont;
 
     public static SceneObject Stretched(string name, Transform parent)
     {

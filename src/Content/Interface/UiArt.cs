@@ -3,7 +3,7 @@ using Kitroom.Engine.Mathematics;
 using Kitroom.Engine.Rendering;
 using SkiaSharp;
 
-namespace Kitroom.Content.Scenes;
+namespace Kitroom.Content.Interface;
 
 /// <summary>Interface pictures drawn once per run and shared by every scene load.</summary>
 internal static class UiArt
