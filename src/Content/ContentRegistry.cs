@@ -1,4 +1,5 @@
 using Kitroom.Content.Scenes;
+using Kitroom.Content.Startup;
 using Kitroom.Engine.Scene;
 
 namespace Kitroom.Content;
@@ -15,6 +16,7 @@ public static class ContentRegistry
         GameAssets.Register(s_GameConfig);
         GameAssets.Register(s_LevelSetter);
         SceneManager.Register(StartupScene.Number, StartupScene.Build);
-        SceneManager.Register(GameScene.Number, GameScene.Build);
+        // The game scene's loads wait for its content, which the program prepares off the main thread.
+        SceneManager.Register(GameScene.Number, GameScene.Build, () => GameContent.Current.Readiness);
     }
 }

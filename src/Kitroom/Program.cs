@@ -25,7 +25,8 @@ public static class Program
             return ExitCodes.Ok;
         }
 
-        var session = new GameSession(options);
-        return options.Headless ? new HeadlessRunner(session).Run() : new WindowRunner(session).Run();
+        if (options.Headless) return new HeadlessRunner(new GameSession(options)).Run();
+        // The save, the settings and the content get going while the window opens, most of a quarter of a second.
+        return new WindowRunner(Task.Run(() => new GameSession(options)), options).Run();
     }
 }

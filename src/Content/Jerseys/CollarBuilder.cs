@@ -13,6 +13,8 @@ internal static class CollarBuilder
     private const float Lift = 0.12f;
     private const int AcrossSamples = 5;
 
+    public static string MeshName(JerseyCut cut) => $"Collar {cut.Id} {cut.Collar}";
+
     public static Mesh? Build(GarmentSurface surface, CollarStyle style)
     {
         var o = surface.Outline;
@@ -56,7 +58,7 @@ internal static class CollarBuilder
         var buffer = new MeshBuffer();
         buffer.AddGrid(grid, (k, j, p) => new Vector3(p, Mid(p) - Puff(k, j)), (k, j, _) => Uv(k, j, true), towardViewer: true);
         buffer.AddGrid(grid, (k, j, p) => new Vector3(p, Mid(p) + Puff(k, j)), (k, j, _) => Uv(k, j, false), towardViewer: false);
-        return buffer.ToMesh($"Collar {o.Cut.Id} {style}");
+        return buffer.ToMesh(MeshName(o.Cut));
     }
 
     /// <summary>

@@ -1,8 +1,9 @@
 namespace Kitroom.Engine.Scene;
 
 /// <summary>
-/// A scene load in the background. Preparation runs over a few frames up to a progress of 0.9; the
-/// switch waits there until <see cref="AllowSceneActivation"/> is set, then happens at the end of a frame.
+/// A scene load in the background. Preparation runs up to a progress of 0.9: over a few frames, or as the
+/// scene's content gets ready when it has content to wait for. The switch waits there until
+/// <see cref="AllowSceneActivation"/> is set, then happens at the end of a frame.
 /// </summary>
 public sealed class SceneLoadOperation
 {
@@ -18,12 +19,16 @@ public sealed class SceneLoadOperation
 
     public event Action<SceneLoadOperation>? Completed;
 
-    /// <summary>One frame of preparation; true when the scene should be put in place now.</summary>
-    internal bool Advance()
+    /// <summary>
+    /// One frame of preparation, given the readiness of the scene's content (null when it has none to wait
+    /// for); true when the scene should be put in place now.
+    /// </summary>
+    internal bool Advance(float? readiness)
     {
         if (Progress < PreparedProgress)
         {
-            Progress = MathF.Min(PreparedProgress, Progress + ProgressPerFrame);
+            float next = readiness is float r ? PreparedProgress * Math.Clamp(r, 0f, 1f) : Progress + ProgressPerFrame;
+            Progress = MathF.Min(PreparedProgress, MathF.Max(Progress, next));
             return false;
         }
         return AllowSceneActivation;

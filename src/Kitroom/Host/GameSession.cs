@@ -1,5 +1,7 @@
 using Kitroom.Content;
 using Kitroom.Content.Autoplay;
+using Kitroom.Content.Scenes;
+using Kitroom.Content.Startup;
 using Kitroom.Desktop.Options;
 using Kitroom.Engine.Diagnostics;
 using Kitroom.Engine.Input;
@@ -21,6 +23,7 @@ public sealed class GameSession : IDisposable
     /// <summary>The first scene: consent on a first run, then the game.</summary>
     public const int FirstScene = 0;
 
+    private readonly CancellationTokenSource m_Quitting = new();
     private bool m_Disposed;
 
     public GameSession(DesktopOptions options)
@@ -28,6 +31,8 @@ public sealed class GameSession : IDisposable
         Options = options;
         DataDir = DataFolder.Resolve(options.DataDir);
         DataFolder.Use(DataDir);
+        // First of all: the game scene's models and pictures are read or made while the rest starts and the window opens.
+        Content = GameContent.PrepareInBackground(DataDir);
         Log.ClearSinks();
         Log.AddSink(new ConsoleLogSink());
         Log.AddSink(new FileLogSink(DataFolder.LogsPath(DataDir)));
@@ -52,6 +57,7 @@ public sealed class GameSession : IDisposable
     }
 
     public DesktopOptions Options { get; }
+    public GameContent Content { get; }
     public GameSettingsFile Settings { get; }
     public string DataDir { get; }
     public InputDriver Input { get; } = new();
@@ -59,6 +65,22 @@ public sealed class GameSession : IDisposable
     public int FramesRun { get; private set; }
 
     public void Start() => SceneManager.LoadImmediately(FirstScene);
+
+    internal StartupClock Clock { get; } = new();
+
+    /// <summary>
+    /// Called by the runner once a frame is on screen (or, headless, done). Once the game takes input, what is
+    /// left of the pictures is drawn into the cache in the background, for the next start.
+    /// </summary>
+    public void FrameShown()
+    {
+        if (Clock.FrameShown(TakesInput)) Content.FillCacheInBackground(m_Quitting.Token);
+    }
+
+    /// <summary>Whether the frame shows a screen the player can use: the consent panel, or a step of the game scene.</summary>
+    private static bool TakesInput => SceneManager.ActiveScene == GameScene.Number
+        ? !ScreenStepManager.IsInstanceNull && ScreenStepManager.Instance.m_iCurrentStepIndex >= 0
+        : !BrannicAnalytics.IsCompliant;
 
     /// <summary>One frame of the game, then the autoplay's look at what it shows.</summary>
     public void Tick(double realDeltaSeconds)
@@ -90,11 +112,13 @@ public sealed class GameSession : IDisposable
     {
         if (m_Disposed) return;
         m_Disposed = true;
+        m_Quitting.Cancel();
         GameLoop.Quit();
         Autoplay?.Dispose();
         GameLoop.Reset();
         AnalyticsJournal.Close();
         PrefStore.Close();
+        StartupClock.LogPeakMemory();
         Log.Info("Kitroom stopped after {0} frames", FramesRun);
     }
 }

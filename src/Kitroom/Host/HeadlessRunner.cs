@@ -18,7 +18,10 @@ internal sealed class HeadlessRunner
             m_Session.Start();
             int code = ExitCodes.Ok;
             while (!m_Stop && !m_Session.IsFinished(out code))
+            {
                 m_Session.Tick(Step);
+                m_Session.FrameShown();
+            }
             return code;
         }
         finally

@@ -1,5 +1,6 @@
 using Kitroom.Desktop.Canvas;
 using Kitroom.Desktop.Host;
+using Kitroom.Desktop.Options;
 using Kitroom.Desktop.Scene3D;
 using Kitroom.Engine.Diagnostics;
 using Kitroom.Engine.Rendering;
@@ -11,28 +12,47 @@ namespace Kitroom.Desktop.Window;
 /// <summary>The real window: a resizable portrait window, one game frame per rendered frame.</summary>
 internal sealed class WindowRunner
 {
-    private readonly GameSession m_Session;
+    private readonly Task<GameSession> m_Starting;
+    private readonly DesktopOptions m_Options;
+    private GameSession m_Session = null!;
     private int m_AppliedFrameRate = int.MinValue;
     private string? m_PendingShot;
     private bool m_Minimised;
     private int m_ShotCount;
 
-    public WindowRunner(GameSession session) => m_Session = session;
+    /// <summary>A window for the session <paramref name="starting"/> is setting up meanwhile.</summary>
+    public WindowRunner(Task<GameSession> starting, DesktopOptions options)
+    {
+        m_Starting = starting;
+        m_Options = options;
+    }
 
     /// <summary>Runs until the window closes, Escape is pressed, or the frame budget is spent; returns the exit code.</summary>
     public int Run()
     {
-        var o = m_Session.Options;
+        var o = m_Options;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(Screen.Width, Screen.Height, "Kitroom");
+        // Opened before the settings are read, at the size asked for or the usual one; the settings may want another.
+        Raylib.InitWindow(o.WindowWidth ?? GameSettingsFile.DefaultWindowWidth, o.WindowHeight ?? GameSettingsFile.DefaultWindowHeight, "Kitroom");
         Raylib.SetExitKey(KeyboardKey.Null);
+        try
+        {
+            m_Session = m_Starting.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            Raylib.CloseWindow();
+            throw;
+        }
+        if (Raylib.GetScreenWidth() != Screen.Width || Raylib.GetScreenHeight() != Screen.Height) Raylib.SetWindowSize(Screen.Width, Screen.Height);
         if (o.Fullscreen) Raylib.ToggleFullscreen();
         var scene = new SceneRenderer();
         var canvas = new CanvasRenderer();
         try
         {
             m_Session.Start();
+            ShowStartupScene(scene, canvas);
             if (m_Session.Autoplay != null && o.ScreenshotDir != null)
                 m_Session.Autoplay.StepShown += (index, name) => m_PendingShot = StepShotPath(o.ScreenshotDir, index, name);
             return Loop(scene, canvas);
@@ -64,9 +84,7 @@ internal sealed class WindowRunner
 
             bool last = m_Session.IsFinished(out int code);
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Color(24, 26, 34, 255));
-            scene.Draw(w, h);
-            canvas.Draw(w, h);
+            Draw(scene, canvas, w, h);
             if (m_PendingShot != null)
             {
                 SaveScreenshot(m_PendingShot);
@@ -74,9 +92,31 @@ internal sealed class WindowRunner
             }
             if (last && o.Screenshot != null) SaveScreenshot(o.Screenshot);
             Raylib.EndDrawing();
+            m_Session.FrameShown();
             if (last) return code;
         }
         return ExitCodes.Ok;
+    }
+
+    /// <summary>
+    /// Puts the start-up scene on screen before its first frame runs: that frame may load the game scene, and the
+    /// player sees the title rather than an empty window while it is built.
+    /// </summary>
+    private void ShowStartupScene(SceneRenderer scene, CanvasRenderer canvas)
+    {
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        Screen.SetSize(w, h);
+        Raylib.BeginDrawing();
+        Draw(scene, canvas, w, h);
+        Raylib.EndDrawing();
+        m_Session.FrameShown();
+    }
+
+    private static void Draw(SceneRenderer scene, CanvasRenderer canvas, int w, int h)
+    {
+        Raylib.ClearBackground(new Color(24, 26, 34, 255));
+        scene.Draw(w, h);
+        canvas.Draw(w, h);
     }
 
     /// <summary>A minimised window is the desktop's paused application: components hear of both edges.</summary>
