@@ -49,7 +49,8 @@ internal static class CollarBuilder
         float Mid(Vector2 p) => MathF.Min(GarmentSurface.MidPlane, surface.FrontZ(p) - b.Thickness - Lift);
         float Puff(int k, int j)
         {
-            float across = MathF.Sqrt(MathF.Sin(MathF.PI * j / (AcrossSamples - 1)));
+            // Sin(π) comes out a hair below zero in floats: its root would put the outer edge at NaN.
+            float across = MathF.Sqrt(MathF.Max(0f, MathF.Sin(MathF.PI * j / (AcrossSamples - 1))));
             float end = b.Closed ? 1f : MathF.Sqrt(MathF.Min(1f, MathF.Min(k, columns - 1 - k) / 2f));
             return b.Thickness * across * end;
         }

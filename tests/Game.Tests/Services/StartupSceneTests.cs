@@ -1,6 +1,7 @@
 using Kitroom.Content;
 using Kitroom.Content.Autoplay;
 using Kitroom.Content.Scenes;
+using Kitroom.Content.Startup;
 using Kitroom.Engine.Diagnostics;
 using Kitroom.Engine.Scene;
 
@@ -28,6 +29,7 @@ public sealed class StartupSceneTests : ServicesFixture
         StepSeconds(2);
         Assert.Equal(StartupScene.Number, SceneManager.ActiveScene);
         Assert.NotNull(ConsentPanel());
+        Assert.Null(Objects.Find("Loading"));
 
         Accept();
         Step(2);
@@ -60,6 +62,33 @@ public sealed class StartupSceneTests : ServicesFixture
         // The default settings carry no social ids: the SDK fails to start, which is only logged.
         Assert.Equal("failed", Lines("social")[0].Text);
         Assert.True(Logged.Contains(LogLevel.Warning, "social SDK"));
+    }
+
+    [Fact]
+    public void A_later_run_keeps_the_title_and_a_filling_bar_on_screen_until_the_game_content_is_ready()
+    {
+        float readiness = 0.2f;
+        SceneManager.Register(GameScene.Number, GameScene.Build, () => readiness);
+        BrannicAnalytics.IsCompliant = true;
+        SceneManager.LoadImmediately(StartupScene.Number);
+        var progress = Objects.FindObjectOfType<StartupProgress>()!;
+        var fill = progress.fill!;
+        Assert.NotNull(Objects.Find("Loading"));
+
+        StepSeconds(1);
+        Assert.Equal(StartupScene.Number, SceneManager.ActiveScene);
+        Assert.InRange(progress.Shown, 0.19f, 0.21f);
+        float width = fill.SizeDelta.X;
+        readiness = 0.7f;
+        StepSeconds(1);
+        Assert.InRange(progress.Shown, 0.69f, 0.71f);
+        Assert.True(fill.SizeDelta.X > width, "the bar grows as the content is made");
+        Assert.Equal(StartupScene.Number, SceneManager.ActiveScene);
+
+        readiness = 1f;
+        Step(3);
+        Assert.Equal(GameScene.Number, SceneManager.ActiveScene);
+        Assert.False(ScreenStepManager.IsInstanceNull);
     }
 
     [Fact]
