@@ -84,7 +84,7 @@ public class CollectionBenchmarks
     }
 
     /// <summary>Five maps as a painted jersey's material holds them.</summary>
-    private static Material PaintedJersey()
+    internal static Material PaintedJersey()
     {
         var font = SKTypeface.FromFile(FontLibrary.Default.Get("BebasNeue-Bold").FilePath);
         var shirt = new ShirtDesign(new GarmentShape(JerseySleeves.Short, JerseyNeck.Crew), ShirtPattern.Stripes,

@@ -114,8 +114,11 @@ public sealed class ContentCache
         }
     }
 
-    /// <summary>Removes the folders that earlier versions kept beside this one; they would never be read again.</summary>
-    public void RemoveOtherVersions()
+    /// <summary>
+    /// Removes the folders that earlier versions kept beside this one, which would never be read again, and the
+    /// half-written entries of a run that was killed while writing.
+    /// </summary>
+    public void RemoveLeftovers()
     {
         if (m_Folder == null || !IsWritable) return;
         try
@@ -124,6 +127,10 @@ public sealed class ContentCache
             foreach (var other in Directory.EnumerateDirectories(root))
                 if (ContentVersion.LooksLikeOne(Path.GetFileName(other)) && !string.Equals(other, m_Folder, StringComparison.Ordinal))
                     Directory.Delete(other, recursive: true);
+            // Older than any write of this run could be.
+            var before = DateTime.UtcNow - TimeSpan.FromMinutes(10);
+            foreach (var temporary in Directory.EnumerateFiles(m_Folder, "*.tmp"))
+                if (File.GetLastWriteTimeUtc(temporary) < before) File.Delete(temporary);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

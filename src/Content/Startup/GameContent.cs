@@ -28,6 +28,7 @@ public sealed class GameContent
     private readonly Lazy<CataloguePictures> m_Pictures;
     private readonly Lazy<JerseyModels> m_Models;
     private int m_Steps, m_StepsDone;
+    private Task m_Preparation = Task.CompletedTask;
 
     public GameContent(Func<ContentCache> openCache)
     {
@@ -42,6 +43,9 @@ public sealed class GameContent
     public ContentCache Cache => m_Cache.Value;
     public CataloguePictures Pictures => m_Pictures.Value;
     public JerseyModels Models => m_Models.Value;
+
+    /// <summary>The preparation started by <see cref="PrepareInBackground"/>; done when none was.</summary>
+    public Task Prepared => m_Preparation;
 
     /// <summary>How much of the preparation is done, 0 to 1; 1 when none was started or it is over.</summary>
     public float Readiness
@@ -62,7 +66,7 @@ public sealed class GameContent
         var content = new GameContent(() => ContentCache.Open(dataFolder, ContentVersion.Of(FontLibrary.Default)));
         content.BeginPreparation();
         if (Interlocked.CompareExchange(ref s_Prepared, content, null) != null) return Current;
-        Task.Run(content.Prepare);
+        content.m_Preparation = Task.Run(content.Prepare);
         return content;
     }
 
@@ -104,7 +108,7 @@ public sealed class GameContent
     /// </summary>
     public Task FillCacheInBackground(CancellationToken cancel) => Task.Run(() =>
     {
-        Cache.RemoveOtherVersions();
+        Cache.RemoveLeftovers();
         Models.FillCache(cancel);
         Pictures.FillCache(Math.Max(1, Environment.ProcessorCount / 2), cancel);
     }, cancel);

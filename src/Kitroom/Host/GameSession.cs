@@ -31,11 +31,11 @@ public sealed class GameSession : IDisposable
         Options = options;
         DataDir = DataFolder.Resolve(options.DataDir);
         DataFolder.Use(DataDir);
-        // First of all: the game scene's models and pictures are read or made while the rest starts and the window opens.
-        Content = GameContent.PrepareInBackground(DataDir);
         Log.ClearSinks();
         Log.AddSink(new ConsoleLogSink());
         Log.AddSink(new FileLogSink(DataFolder.LogsPath(DataDir)));
+        // As early as it can log: the game scene's models and pictures are read or made while the rest starts.
+        Content = GameContent.PrepareInBackground(DataDir);
         Rng.Seed(options.Seed ?? Environment.TickCount);
 
         Settings = GameSettingsFile.Load(DataFolder.SettingsPath(DataDir)).WithOverrides(new SettingsOverrides
@@ -69,8 +69,8 @@ public sealed class GameSession : IDisposable
     internal StartupClock Clock { get; } = new();
 
     /// <summary>
-    /// Called by the runner once a frame is on screen (or, headless, done). Once the game takes input, what is
-    /// left of the pictures is drawn into the cache in the background, for the next start.
+    /// Called by the runner once a frame is on screen (or, headless, done). Once the game takes input, the models
+    /// and pictures the cache still lacks are made into it in the background, for the next start.
     /// </summary>
     public void FrameShown()
     {

@@ -15,6 +15,8 @@ internal sealed class HeadlessRunner
         Console.CancelKeyPress += OnCancel;
         try
         {
+            // Nothing to keep on screen meanwhile, and every frame run is then a frame of play.
+            m_Session.Content.Prepared.Wait();
             m_Session.Start();
             int code = ExitCodes.Ok;
             while (!m_Stop && !m_Session.IsFinished(out code))

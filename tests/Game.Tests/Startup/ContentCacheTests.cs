@@ -59,7 +59,7 @@ public sealed class ContentCacheTests : GameWorld
         var rebuilt = Start("fedcba9876543210");
         _ = Shown(rebuilt)[0].RawPixels;
         Assert.Equal(1, rebuilt.DrawnCount);
-        ContentCache.Open(m_DataFolder, "fedcba9876543210").RemoveOtherVersions();
+        ContentCache.Open(m_DataFolder, "fedcba9876543210").RemoveLeftovers();
         Assert.False(Directory.Exists(Path.Combine(m_DataFolder, ContentCache.FolderName, Version)));
     }
 
