@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kitroom.Content.Catalogue.Art;
 using Kitroom.Engine.Rendering;
 using SkiaSharp;
 
@@ -7,13 +8,10 @@ namespace Kitroom.Content.Guidance;
 /// <summary>How every picture of the guidance folder becomes a sprite: drawn once on a Skia canvas, then kept.</summary>
 internal static class GuidanceArt
 {
-    public static SKBitmap NewBitmap(int width, int height) =>
-        new(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-
     /// <summary>A sprite of <paramref name="width"/> × <paramref name="height"/> pixels drawn by <paramref name="draw"/>.</summary>
     public static Sprite Draw(string name, int width, int height, Action<SKCanvas> draw, float border = 0f)
     {
-        using var bitmap = NewBitmap(width, height);
+        using var bitmap = ArtKit.NewBitmap(width, height);
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);

@@ -37,14 +37,15 @@ internal static class InstructionClips
         var tick = Tick(stage);
         var timeline = new Timeline(clip)
             .Scale(hand, 0.88f, 0.15f)
-            .With.Fade(mist, 0.7f, 0.15f)
-            .With.Fill(paint, 1f, 2.4f, delay: 0.15f);
-        // Four strokes across the shirt, each a little higher, as the paint climbs.
+            .With.Fade(mist, 0.7f, 0.15f);
+        // Four strokes across the shirt, each a little higher, the paint climbing a quarter with each.
+        const int strokes = 4;
         float y = -150f;
-        for (int leg = 0; leg < 4; leg++)
+        for (int stroke = 1; stroke <= strokes; stroke++)
         {
             y += 80f;
-            timeline.Move(tool, new Vector2(leg % 2 == 0 ? 140f : -140f, y), 0.6f, Ease.InOutSine);
+            timeline.Move(tool, new Vector2(stroke % 2 == 1 ? 140f : -140f, y), 0.6f, Ease.InOutSine)
+                .With.Fill(paint, (float)stroke / strokes, 0.6f);
         }
         timeline.Scale(hand, 1f, 0.1f).With.Fade(mist, 0f, 0.15f);
         EndOnTick(timeline, tick);
@@ -110,11 +111,13 @@ internal static class InstructionClips
 
         var timeline = new Timeline(clip)
             .Scale(hand, 0.88f, 0.15f)
-            .With.Fade(steam, 0.8f, 0.2f)
-            .With.Fill(film.Transform, 0f, 1.65f, delay: 0.15f)
-            .Move(tool, new Vector2(150f, 20f), 0.55f, Ease.InOutSine)
-            .Move(tool, new Vector2(-150f, 20f), 0.55f, Ease.InOutSine)
-            .Move(tool, new Vector2(150f, 20f), 0.55f, Ease.InOutSine)
+            .With.Fade(steam, 0.8f, 0.2f);
+        // Three passes, each wiping a third of the film away.
+        const int passes = 3;
+        for (int pass = 1; pass <= passes; pass++)
+            timeline.Move(tool, new Vector2(pass % 2 == 1 ? 150f : -150f, 20f), 0.55f, Ease.InOutSine)
+                .With.Fill(film.Transform, 1f - (float)pass / passes, 0.55f);
+        timeline
             .Fade(iron, 0f, 0.2f)
             .With.Fade(hand, 0f, 0.2f)
             .With.Fade(steam, 0f, 0.2f)

@@ -18,7 +18,7 @@ public static class TutorialVideoBuilder
     private static readonly string[] s_Instructions =
     [
         "Pick a colour, then keep your finger down and move it over the shirt to spray it.",
-        "Tap a sticker, drag it where you want it, pull its corner to size and turn it, then validate to stick it on.",
+        "Tap a sticker, drag it into place, pull its corner to size and turn it, then validate.",
         "Rub the iron over the back until the print shows, then swipe down to peel the sheet off.",
     ];
 

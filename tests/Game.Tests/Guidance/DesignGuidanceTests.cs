@@ -22,6 +22,19 @@ public sealed class DesignGuidanceTests : GameHost
 
     private static Vector3 Scale => Example.m_Transform!.LocalScale;
 
+    /// <summary>Taps the example and waits for it to be fully enlarged.</summary>
+    private void Enlarge()
+    {
+        Tap(Example.SceneObject);
+        StepSeconds(Zoom);
+    }
+
+    private static void AssertEnlarged(bool enlarged)
+    {
+        Assert.Equal(enlarged, Example.m_IsZoomed);
+        Assert.Equal(enlarged ? Example.m_ZoomedScale : Example.m_InitialScale, Scale);
+    }
+
     private void PressAt(float x, float y)
     {
         Input.PointerDown(x, y);
@@ -33,17 +46,14 @@ public sealed class DesignGuidanceTests : GameHost
     [Fact]
     public void A_tap_enlarges_the_example_and_the_next_press_anywhere_shrinks_it()
     {
-        Tap(Example.SceneObject);
-        StepSeconds(Zoom);
-        Assert.True(Example.m_IsZoomed);
-        Assert.Equal(Example.m_ZoomedScale, Scale);
+        Enlarge();
+        AssertEnlarged(true);
         Assert.Equal(new Vector2(Example.m_ZoomedPosition.X, Example.m_ZoomedPosition.Y), Example.m_Transform!.AnchoredPosition);
 
         PressAt(100f, 100f);
         StepSeconds(Zoom);
 
-        Assert.False(Example.m_IsZoomed);
-        Assert.Equal(Example.m_InitialScale, Scale);
+        AssertEnlarged(false);
     }
 
     [Fact]
@@ -56,49 +66,45 @@ public sealed class DesignGuidanceTests : GameHost
 
         StepSeconds(Zoom);
 
-        Assert.True(Example.m_IsZoomed);
-        Assert.Equal(Example.m_ZoomedScale, Scale);
+        AssertEnlarged(true);
     }
 
     [Fact]
     public void A_press_on_the_enlarged_example_itself_shrinks_it_and_its_tap_does_not_enlarge_it_again()
     {
-        Tap(Example.SceneObject);
-        StepSeconds(Zoom);
+        Enlarge();
 
         Tap(Example.SceneObject);
         StepSeconds(Zoom);
 
-        Assert.False(Example.m_IsZoomed);
-        Assert.Equal(Example.m_InitialScale, Scale);
+        AssertEnlarged(false);
     }
 
     [Fact]
     public void Shown_again_after_being_hidden_while_enlarged_it_is_back_at_rest()
     {
-        Tap(Example.SceneObject);
-        StepSeconds(Zoom);
+        Enlarge();
         Example.SceneObject.SetActive(false);
 
         Example.SceneObject.SetActive(true);
         Step();
 
-        Assert.False(Example.m_IsZoomed);
-        Assert.Equal(Example.m_InitialScale, Scale);
+        AssertEnlarged(false);
         PressAt(100f, 100f);
-        Tap(Example.SceneObject);
-        StepSeconds(Zoom);
-        Assert.True(Example.m_IsZoomed);
+        Enlarge();
+        AssertEnlarged(true);
     }
 
-    [Fact]
-    public void The_hand_follows_the_pointer_at_its_offset_on_the_canvas()
+    [Theory]
+    [InlineData(1080, 1920, 1f)]
+    [InlineData(540, 960, 0.5f)]
+    public void The_hand_follows_the_pointer_at_its_offset_in_canvas_units(int width, int height, float pixelsPerUnit)
     {
-        Input.MoveTo(new Vector2(400f, 900f));
+        Kitroom.Engine.Rendering.Screen.SetSize(width, height);
+        Input.MoveTo(new Vector2(300f, 500f));
         Step();
 
-        // The test screen is the reference size, so canvas units are pixels.
-        Assert.Equal(new Vector3(400f, 900f, 0f) + Hand.offsetMousePosition, Hand.Transform.Position);
+        Assert.Equal(new Vector3(300f, 500f, 0f) + Hand.offsetMousePosition * pixelsPerUnit, Hand.Transform.Position);
     }
 
     [Fact]

@@ -41,26 +41,6 @@ public sealed class TutorialHintTests : GameHost
     }
 
     [Fact]
-    public void A_hint_stopped_by_its_step_stays_away_and_the_next_screen_change_only_stops_listening()
-    {
-        LoadGame();
-        var hint = Hint("ChoseItemTutorial");
-        hint.PlayTutorial();
-        Step(2);
-        hint.StopTutorial();
-        Assert.False(hint.m_Content!.ActiveSelf);
-
-        Panel("Shape").CompleteStep();
-        hint.PlayTutorial();
-        Step(2);
-        Panel("Texture").CompleteStep();
-
-        Assert.False(hint.m_Content.ActiveSelf);
-        Panel("Spray").CompleteStep();
-        Assert.False(hint.m_Content.ActiveSelf);
-    }
-
-    [Fact]
     public void Stopping_a_hint_that_is_not_playing_only_hides_it()
     {
         LoadGame();
@@ -71,6 +51,22 @@ public sealed class TutorialHintTests : GameHost
 
         Assert.False(hint.m_Content!.ActiveSelf);
         Assert.All(hint.m_Animations, a => Assert.False(a.IsPlaying));
+    }
+
+    [Fact]
+    public void A_hint_played_with_no_sequence_running_shows_and_makes_no_sequencer_of_its_own()
+    {
+        var canvas = SceneObject.CreateUI("Canvas");
+        canvas.AddComponent<Kitroom.Engine.UI.Canvas>();
+        var hint = Content.Guidance.TutorialHints.ChoseItem(canvas.Transform, Content.Guidance.HintTargets.DesignScreens);
+
+        hint.PlayTutorial();
+        Step(2);
+
+        Assert.True(hint.m_Content!.ActiveInHierarchy);
+        Assert.True(ScreenStepManager.IsInstanceNull);
+        Assert.Null(Objects.FindObjectOfType<ScreenStepManager>());
+        Assert.True(Logged.ContainsExactly(Kitroom.Engine.Diagnostics.LogLevel.Warning, "Tutorial ChoseItemTutorial has no screen sequence to listen to"));
     }
 
     [Fact]

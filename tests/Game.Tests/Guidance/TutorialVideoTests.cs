@@ -111,7 +111,12 @@ public sealed class TutorialVideoTests : GameHost
     [Fact]
     public void A_player_back_in_the_first_level_is_not_shown_a_clip_twice()
     {
-        PrefStore.SetInt("Tutorial", 1);
+        LoadGame();
+        Sequencer.ShowScreenStep(IndexOf("Spray"));
+        Step(12);
+        Tap(Video.btnValidate!.SceneObject);
+        // The player quits in the middle of the first level and comes back.
+        RestartStore();
         LoadGame();
 
         Sequencer.ShowScreenStep(IndexOf("Spray"));
