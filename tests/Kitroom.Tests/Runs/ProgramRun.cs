@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Globalization;
+using Kitroom.Engine.Rendering;
 
 namespace Kitroom.Kitroom.Tests.Runs;
 
@@ -33,6 +35,20 @@ internal sealed class ProgramRun : IDisposable
         }
         Output = stdout.Result + stderr.Result;
         return p.ExitCode;
+    }
+
+    /// <summary>
+    /// Opens the game in a window at one screen step, lets <paramref name="frames"/> frames play, and returns
+    /// the last one, saved as TestOutput/<paramref name="fileName"/>. More options (a window size, a seed) may follow.
+    /// </summary>
+    public Texture2D StepScreenshot(string step, string fileName, int frames = 60, params string[] options)
+    {
+        var shot = Path.Combine(AppContext.BaseDirectory, "TestOutput", fileName);
+        int code = Run(TimeSpan.FromMinutes(2), ["--step", step, "--frames", frames.ToString(CultureInfo.InvariantCulture), "--screenshot", shot, .. options]);
+        if (code != 0) throw new InvalidOperationException($"Kitroom --step {step} exited with {code}:\n{Output}");
+        var image = new Texture2D(1, 1);
+        if (!image.LoadImage(File.ReadAllBytes(shot))) throw new InvalidOperationException($"{shot} is not an image");
+        return image;
     }
 
     public void Dispose()

@@ -37,5 +37,29 @@ public class ProgramWindowTests(ITestOutputHelper output)
         Assert.Contains("Autoplay completed 2 levels", run.Output);
     }
 
+    [DisplayFact]
+    public void The_step_sandbox_opens_a_panel_in_the_window()
+    {
+        using var run = new ProgramRun();
+        var image = run.StepScreenshot("SportChoice", "program-step-sport-choice.png");
+        output.WriteLine(run.Output);
+
+        Assert.Equal((540, 960), (image.Width, image.Height));
+        Assert.DoesNotContain("[error]", run.Output);
+        // A panel, not an empty frame: the picture holds many colours.
+        var colours = new HashSet<Color>();
+        for (int y = 0; y < image.Height; y += 40)
+            for (int x = 0; x < image.Width; x += 20) colours.Add(image.GetPixel(x, y));
+        Assert.True(colours.Count > 20, $"only {colours.Count} colours on screen");
+    }
+
+    [Fact]
+    public void The_step_sandbox_opens_headless()
+    {
+        using var run = new ProgramRun();
+        Assert.Equal(0, run.Run(TimeSpan.FromMinutes(1), "--headless", "--step", "Spray", "--frames", "30"));
+        Assert.DoesNotContain("[error]", run.Output);
+    }
+
     private static float Brightness(Color c) => (c.R + c.G + c.B) / 3f;
 }
