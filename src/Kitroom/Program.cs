@@ -25,6 +25,13 @@ public static class Program
             return ExitCodes.Ok;
         }
 
+        if (!options.Headless && DisplayCheck.WhyNoWindow() is { } why)
+        {
+            Console.Error.WriteLine($"Kitroom: cannot open the window: {why}.");
+            Console.Error.WriteLine("Run it with --headless to play without a window, or under a virtual display (xvfb-run -a dotnet run --project src/Kitroom).");
+            return ExitCodes.NoWindow;
+        }
+
         var session = new GameSession(options);
         return options.Headless ? new HeadlessRunner(session).Run() : new WindowRunner(session).Run();
     }

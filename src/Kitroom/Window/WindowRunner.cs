@@ -27,6 +27,12 @@ internal sealed class WindowRunner
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(Screen.Width, Screen.Height, "Kitroom");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("Kitroom: the window could not be opened with OpenGL 3.3; run it with --headless to play without one.");
+            m_Session.Dispose();
+            return ExitCodes.NoWindow;
+        }
         Raylib.SetExitKey(KeyboardKey.Null);
         FitToMonitor();
         if (o.Fullscreen) ToggleFullScreen();

@@ -13,6 +13,9 @@ internal sealed class ProgramRun : IDisposable
 
     public string Output { get; private set; } = "";
 
+    /// <summary>Variables set (or, when null, removed) in the program's environment.</summary>
+    public Dictionary<string, string?> Environment { get; } = new();
+
     public int Run(TimeSpan timeout, params string[] args)
     {
         var psi = new ProcessStartInfo("dotnet")
@@ -25,6 +28,7 @@ internal sealed class ProgramRun : IDisposable
         psi.ArgumentList.Add("--data-dir");
         psi.ArgumentList.Add(DataDir);
         foreach (var a in args) psi.ArgumentList.Add(a);
+        foreach (var (name, value) in Environment) psi.Environment[name] = value;
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
