@@ -91,6 +91,13 @@ public sealed class GameSession : IDisposable
         return Options.Frames is int n && FramesRun >= n;
     }
 
+    /// <summary>Notes the signal that ends the run; the exit code that reports it.</summary>
+    internal int StoppedBy(StopSignals signals)
+    {
+        Log.Info("Stopping on {0}", signals.Name);
+        return signals.ExitCode;
+    }
+
     public void Dispose()
     {
         if (m_Disposed) return;

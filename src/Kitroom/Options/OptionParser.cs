@@ -42,17 +42,17 @@ public static class OptionParser
             }
             o = a switch
             {
-                "--data-dir" => o with { DataDir = Value() },
+                "--data-dir" => o with { DataDir = NotBlank(a, Value()) },
                 "--time-endpoint" => o with { TimeEndpoint = Endpoint(a, Value()) },
                 "--window" => WithWindow(o, a, Value()),
                 "--fullscreen" => o with { Fullscreen = true },
                 "--frames" => o with { Frames = Positive(a, Value()) },
-                "--screenshot" => o with { Screenshot = Value() },
+                "--screenshot" => o with { Screenshot = NotBlank(a, Value()) },
                 "--seed" => o with { Seed = Integer(a, Value()) },
                 "--headless" => o with { Headless = true },
                 "--autoplay" => o with { Autoplay = true },
                 "--levels" => o with { Levels = Positive(a, Value()) },
-                "--screenshot-dir" => o with { ScreenshotDir = Value() },
+                "--screenshot-dir" => o with { ScreenshotDir = NotBlank(a, Value()) },
                 "--no-ads" => o with { NoAds = true },
                 "--step" => o with { Step = StepName(a, Value()) },
                 "--help" or "-h" => o with { Help = true },
@@ -63,6 +63,10 @@ public static class OptionParser
         if (o.Headless && (o.Screenshot != null || o.ScreenshotDir != null)) throw new OptionException("screenshots need a window, not --headless");
         return o;
     }
+
+    // An empty path would quietly mean "the default" or "here": the save of the real player, or the working folder.
+    private static string NotBlank(string name, string value) =>
+        string.IsNullOrWhiteSpace(value) ? throw new OptionException($"{name} wants a path, not '{value}'") : value;
 
     private static string StepName(string name, string value) =>
         StepSandbox.IsStep(value) ? value : throw new OptionException($"{name} wants the name of a screen step, not '{value}'");

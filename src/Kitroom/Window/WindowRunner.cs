@@ -13,14 +13,20 @@ namespace Kitroom.Desktop.Window;
 internal sealed class WindowRunner
 {
     private readonly GameSession m_Session;
+    private readonly StopSignals m_Signals;
     private int m_AppliedFrameRate = int.MinValue;
     private string? m_PendingShot;
     private bool m_Minimised;
     private int m_ShotCount;
+    private bool m_ShotsFailing;
 
-    public WindowRunner(GameSession session) => m_Session = session;
+    public WindowRunner(GameSession session, StopSignals signals)
+    {
+        m_Session = session;
+        m_Signals = signals;
+    }
 
-    /// <summary>Runs until the window closes, Escape is pressed, or the frame budget is spent; returns the exit code.</summary>
+    /// <summary>Runs until the window closes, Escape is pressed, a stop signal comes or the run is over; returns the exit code.</summary>
     public int Run()
     {
         var o = m_Session.Options;
@@ -61,6 +67,7 @@ internal sealed class WindowRunner
         var o = m_Session.Options;
         while (!Raylib.WindowShouldClose())
         {
+            if (m_Signals.Requested) return m_Session.StoppedBy(m_Signals);
             ApplyFrameRate();
             // Under autoplay the script is the only player: the real mouse would move its pointer away.
             input.Feed(m_Session.Autoplay == null ? m_Session.Input : null, Raylib.GetScreenHeight());
@@ -133,21 +140,38 @@ internal sealed class WindowRunner
         return Path.Combine(dir, $"{++m_ShotCount:D3}-step{index:D2}-{safe}.png");
     }
 
-    /// <summary>Reads the frame just drawn, before it is presented.</summary>
-    private static void SaveScreenshot(string path)
+    /// <summary>
+    /// Reads the frame just drawn, before it is presented. A folder that fails (removed, full, turned into a
+    /// file) is reported once, and again only after a picture was saved since: the run goes on without it.
+    /// </summary>
+    private void SaveScreenshot(string path)
     {
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
+        string? problem;
         try
         {
             var dir = Path.GetDirectoryName(Path.GetFullPath(path));
             if (dir != null) Directory.CreateDirectory(dir);
-            if (!Raylib.ExportImage(image, path)) Log.Error("Could not save the screenshot to {0}", path);
-            else Log.Info("Screenshot saved to {0}", path);
+            problem = Raylib.ExportImage(image, path) ? null : "the picture could not be written";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = e.Message;
         }
         finally
         {
             Raylib.UnloadImage(image);
+        }
+        if (problem == null)
+        {
+            m_ShotsFailing = false;
+            Log.Info("Screenshot saved to {0}", path);
+        }
+        else if (!m_ShotsFailing)
+        {
+            m_ShotsFailing = true;
+            Log.Error("Could not save the screenshot to {0} ({1}); the run goes on without screenshots until one can be saved.", path, problem);
         }
     }
 }

@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.InteropServices;
+using System.Text;
 using Kitroom.Engine.Rendering;
 
 namespace Kitroom.Kitroom.Tests.Runs;
@@ -11,12 +13,34 @@ internal sealed class ProgramRun : IDisposable
 
     public string DataDir { get; } = Path.Combine(Path.GetTempPath(), "kitroom-test-" + Guid.NewGuid().ToString("N"));
 
-    public string Output { get; private set; } = "";
+    public string Output => m_Output.ToString();
 
     /// <summary>Variables set (or, when null, removed) in the program's environment.</summary>
     public Dictionary<string, string?> Environment { get; } = new();
 
+    private readonly StringBuilder m_Output = new();
+
     public int Run(TimeSpan timeout, params string[] args)
+    {
+        using var p = Start(args);
+        return Finish(p, timeout, args);
+    }
+
+    /// <summary>Runs the program until it prints <paramref name="waitFor"/>, sends it <paramref name="signal"/>, and waits for its exit code.</summary>
+    public int RunAndSignal(int signal, string waitFor, TimeSpan timeout, params string[] args)
+    {
+        using var seen = new ManualResetEventSlim();
+        using var p = Start(args, line => { if (line.Contains(waitFor, StringComparison.Ordinal)) seen.Set(); });
+        if (!seen.Wait(timeout))
+        {
+            p.Kill(entireProcessTree: true);
+            throw new TimeoutException($"Kitroom {string.Join(' ', args)} did not print \"{waitFor}\" in {timeout}:\n{Output}");
+        }
+        if (kill(p.Id, signal) != 0) throw new InvalidOperationException($"signal {signal} could not be sent");
+        return Finish(p, timeout, args);
+    }
+
+    private Process Start(string[] args, Action<string>? onLine = null)
     {
         var psi = new ProcessStartInfo("dotnet")
         {
@@ -28,18 +52,41 @@ internal sealed class ProgramRun : IDisposable
         psi.ArgumentList.Add("--data-dir");
         psi.ArgumentList.Add(DataDir);
         foreach (var a in args) psi.ArgumentList.Add(a);
-        foreach (var (name, value) in Environment) psi.Environment[name] = value;
-        using var p = Process.Start(psi)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
+        foreach (var (name, value) in Environment)
+        {
+            if (value == null) psi.Environment.Remove(name);
+            else psi.Environment[name] = value;
+        }
+        m_Output.Clear();
+        var p = new Process { StartInfo = psi };
+        DataReceivedEventHandler take = (_, e) =>
+        {
+            if (e.Data == null) return;
+            lock (m_Output) m_Output.AppendLine(e.Data);
+            onLine?.Invoke(e.Data);
+        };
+        p.OutputDataReceived += take;
+        p.ErrorDataReceived += take;
+        p.Start();
+        p.BeginOutputReadLine();
+        p.BeginErrorReadLine();
+        return p;
+    }
+
+    private static int Finish(Process p, TimeSpan timeout, string[] args)
+    {
         if (!p.WaitForExit(timeout))
         {
             p.Kill(entireProcessTree: true);
             throw new TimeoutException($"Kitroom {string.Join(' ', args)} did not finish in {timeout}");
         }
-        Output = stdout.Result + stderr.Result;
+        // The parameterless wait also waits for the last lines of output.
+        p.WaitForExit();
         return p.ExitCode;
     }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int kill(int pid, int signal);
 
     /// <summary>
     /// Opens the game in a window at one screen step, lets <paramref name="frames"/> frames play, and returns
@@ -48,6 +95,7 @@ internal sealed class ProgramRun : IDisposable
     public Texture2D StepScreenshot(string step, string fileName, int frames = 60, params string[] options)
     {
         var shot = Path.Combine(AppContext.BaseDirectory, "TestOutput", fileName);
+        Directory.CreateDirectory(Path.GetDirectoryName(shot)!);
         int code = Run(TimeSpan.FromMinutes(2), ["--step", step, "--frames", frames.ToString(CultureInfo.InvariantCulture), "--screenshot", shot, .. options]);
         if (code != 0) throw new InvalidOperationException($"Kitroom --step {step} exited with {code}:\n{Output}");
         var image = new Texture2D(1, 1);
