@@ -9,38 +9,45 @@ namespace Kitroom.Kitroom.Tests.Runs;
 /// <summary>Runs the real program as a player would start it, in its own process, with a fresh data folder.</summary>
 internal sealed class ProgramRun : IDisposable
 {
+    private readonly StringBuilder m_Output = new();
+
     public ProgramRun() => Directory.CreateDirectory(DataDir);
 
     public string DataDir { get; } = Path.Combine(Path.GetTempPath(), "kitroom-test-" + Guid.NewGuid().ToString("N"));
 
-    public string Output => m_Output.ToString();
+    /// <summary>What the last run printed, both streams, so far.</summary>
+    public string Output
+    {
+        get
+        {
+            lock (m_Output) return m_Output.ToString();
+        }
+    }
 
     /// <summary>Variables set (or, when null, removed) in the program's environment.</summary>
     public Dictionary<string, string?> Environment { get; } = new();
 
-    private readonly StringBuilder m_Output = new();
-
     public int Run(TimeSpan timeout, params string[] args)
     {
         using var p = Start(args);
-        return Finish(p, timeout, args);
+        return Finish(p, timeout);
     }
 
     /// <summary>Runs the program until it prints <paramref name="waitFor"/>, sends it <paramref name="signal"/>, and waits for its exit code.</summary>
     public int RunAndSignal(int signal, string waitFor, TimeSpan timeout, params string[] args)
     {
-        using var seen = new ManualResetEventSlim();
-        using var p = Start(args, line => { if (line.Contains(waitFor, StringComparison.Ordinal)) seen.Set(); });
-        if (!seen.Wait(timeout))
+        using var p = Start(args);
+        if (!WaitFor(waitFor, timeout))
         {
             p.Kill(entireProcessTree: true);
             throw new TimeoutException($"Kitroom {string.Join(' ', args)} did not print \"{waitFor}\" in {timeout}:\n{Output}");
         }
         if (kill(p.Id, signal) != 0) throw new InvalidOperationException($"signal {signal} could not be sent");
-        return Finish(p, timeout, args);
+        return Finish(p, timeout);
     }
 
-    private Process Start(string[] args, Action<string>? onLine = null)
+    /// <summary>Starts the program and leaves it running, for a test to act on it; <see cref="Finish"/> waits for its end.</summary>
+    public Process Start(params string[] args)
     {
         var psi = new ProcessStartInfo("dotnet")
         {
@@ -57,13 +64,12 @@ internal sealed class ProgramRun : IDisposable
             if (value == null) psi.Environment.Remove(name);
             else psi.Environment[name] = value;
         }
-        m_Output.Clear();
+        lock (m_Output) m_Output.Clear();
         var p = new Process { StartInfo = psi };
         DataReceivedEventHandler take = (_, e) =>
         {
             if (e.Data == null) return;
             lock (m_Output) m_Output.AppendLine(e.Data);
-            onLine?.Invoke(e.Data);
         };
         p.OutputDataReceived += take;
         p.ErrorDataReceived += take;
@@ -73,20 +79,30 @@ internal sealed class ProgramRun : IDisposable
         return p;
     }
 
-    private static int Finish(Process p, TimeSpan timeout, string[] args)
+    /// <summary>Whether the program printed <paramref name="text"/> within <paramref name="timeout"/>.</summary>
+    public bool WaitFor(string text, TimeSpan timeout)
+    {
+        var until = DateTime.UtcNow + timeout;
+        while (!Output.Contains(text, StringComparison.Ordinal))
+        {
+            if (DateTime.UtcNow > until) return false;
+            Thread.Sleep(20);
+        }
+        return true;
+    }
+
+    /// <summary>Waits for the program to end and returns its exit code; one that does not end in time is killed.</summary>
+    public int Finish(Process p, TimeSpan timeout)
     {
         if (!p.WaitForExit(timeout))
         {
             p.Kill(entireProcessTree: true);
-            throw new TimeoutException($"Kitroom {string.Join(' ', args)} did not finish in {timeout}");
+            throw new TimeoutException($"Kitroom did not finish in {timeout}:\n{Output}");
         }
         // The parameterless wait also waits for the last lines of output.
         p.WaitForExit();
         return p.ExitCode;
     }
-
-    [DllImport("libc", SetLastError = true)]
-    private static extern int kill(int pid, int signal);
 
     /// <summary>
     /// Opens the game in a window at one screen step, lets <paramref name="frames"/> frames play, and returns
@@ -108,4 +124,7 @@ internal sealed class ProgramRun : IDisposable
         try { Directory.Delete(DataDir, recursive: true); }
         catch (IOException) { }
     }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int kill(int pid, int signal);
 }
