@@ -29,6 +29,7 @@ public class PaintingBenchmarks
     private PaintableTexture m_Film = null!;
     private ChannelCounter m_Counter = null!;
     private PaintableTexture[] m_Maps = null!;
+    private Transform m_Can = null!;
     private int m_Seed;
     private float m_Wiggle;
 
@@ -155,15 +156,26 @@ public class PaintingBenchmarks
     [Benchmark]
     public void FrameWithSprayUnderWay() => GameLoop.Tick(1.0 / 60.0, InputSnapshot.Empty);
 
-    [GlobalSetup(Target = nameof(FrameWithSprayUnderWay))]
+    /// <summary>A frame of a fast spray drag: the can crosses twenty units of the chest, joined up by the stroke.</summary>
+    [Benchmark]
+    public void FrameWithFastSprayDrag()
+    {
+        m_Can.Position = new Vector3(m_Can.Position.X > 0f ? -10f : 10f, 6f, 110f);
+        GameLoop.Tick(1.0 / 60.0, InputSnapshot.Empty);
+    }
+
+    [GlobalSetup(Targets = [nameof(FrameWithSprayUnderWay), nameof(FrameWithFastSprayDrag)])]
     public void SetupFrame()
     {
         Setup();
         m_Film.SceneObject.SetActive(false);
         var can = new SceneObject("Can");
         can.Transform.Position = new Vector3(-4f, 6f, 110f);
+        m_Can = can.Transform;
         var far = new SceneObject("Far");
-        far.Transform.Position = new Vector3(-4f, 6f, 250f);
+        // Under the can, so the segment moves with it.
+        far.Transform.SetParent(can.Transform, worldPositionStays: false);
+        far.Transform.LocalPosition = new Vector3(0f, 0f, 140f);
         var tools = m_Spheres[0].SceneObject;
         var spray = tools.AddComponent<PaintDecal>();
         spray.Layers = 1;

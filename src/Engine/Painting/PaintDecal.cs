@@ -43,6 +43,16 @@ public sealed class PaintDecal : Painter
         Submit(BrushShape.Decal, worldToBrush, forward, image, preview, priority, pressure, seed);
     }
 
+    /// <summary>The narrower half side of the image: a thin decal dragged sideways still joins up.</summary>
+    protected override float StrokeSize
+    {
+        get
+        {
+            var half = HalfExtents(CpuPixels.Of(Texture));
+            return MathF.Min(half.X, half.Y);
+        }
+    }
+
     /// <summary>Half the size of the projected box along the decal's right, up and forward axes.</summary>
     private Vector3 HalfExtents(Texture2D? image)
     {
