@@ -13,7 +13,7 @@ namespace Kitroom.Engine.Painting;
 public abstract class Painter : Component, IHitHandler
 {
     /// <summary>Stamps of a continuous stroke lie this fraction of the stroke's size apart, close enough to read as a line.</summary>
-    public const float StrokeSpacing = 0.25f;
+    public const float StrokeSpacing = 0.5f;
 
     private static int s_Order;
 
