@@ -152,14 +152,20 @@ public sealed class Animator : Component
             }
             if (curve.Property >= AnimatedProperty.BlendShapeWeight)
             {
-                floats.Add(new FloatTarget(target, curve));
+                floats.Add(new FloatTarget
+                {
+                    Curve = curve,
+                    Target = curve.Property == AnimatedProperty.BlendShapeWeight
+                        ? target.SceneObject.GetComponent<SkinnedMeshRenderer>()
+                        : target.SceneObject.GetComponent<Renderer>(),
+                });
                 continue;
             }
             var kind = (ChannelKind)((int)curve.Property / 3);
             int index = channels.FindIndex(c => c.Target == target && c.Kind == kind);
             if (index < 0)
             {
-                channels.Add(new Channel(target, kind, kind == ChannelKind.Rotation ? target.LocalEulerAngles : default));
+                channels.Add(new Channel { Target = target, Kind = kind, RotationAtStart = kind == ChannelKind.Rotation ? target.LocalEulerAngles : default });
                 index = channels.Count - 1;
             }
             channels[index].Axes[(int)curve.Property % 3] = curve.Curve;
@@ -198,26 +204,29 @@ public sealed class Animator : Component
         Scale,
     }
 
+    // The bindings are serialisable so that a copy of the animator made from a template drives its own
+    // objects: the copier then copies them field by field and points their targets into the copy.
+
     /// <summary>The position, rotation or scale of one transform, with the curve of each axis it has one for.</summary>
-    private sealed class Channel(Transform target, ChannelKind kind, Vector3 rotationAtStart)
+    [Serializable]
+    private sealed class Channel
     {
-        public readonly Transform Target = target;
-        public readonly ChannelKind Kind = kind;
-        public readonly Vector3 RotationAtStart = rotationAtStart;
-        public readonly AnimationCurve?[] Axes = new AnimationCurve?[3];
+        public Transform Target = null!;
+        public ChannelKind Kind;
+        public Vector3 RotationAtStart;
+        public AnimationCurve?[] Axes = new AnimationCurve?[3];
     }
 
     /// <summary>A float property of a component on the target, looked up when the state is entered.</summary>
-    private sealed class FloatTarget(Transform target, ClipCurve curve)
+    [Serializable]
+    private sealed class FloatTarget
     {
-        public readonly ClipCurve Curve = curve;
-        private readonly Component? m_Component = curve.Property == AnimatedProperty.BlendShapeWeight
-            ? target.SceneObject.GetComponent<SkinnedMeshRenderer>()
-            : target.SceneObject.GetComponent<Renderer>();
+        public ClipCurve Curve = null!;
+        public Component? Target;
 
         public void Write(float value)
         {
-            switch (m_Component)
+            switch (Target)
             {
                 case SkinnedMeshRenderer skinned when Curve.Property == AnimatedProperty.BlendShapeWeight:
                     skinned.SetBlendShapeWeight(Curve.Index, value);

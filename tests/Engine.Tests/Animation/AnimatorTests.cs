@@ -137,6 +137,22 @@ public sealed class AnimatorTests : WorldFixture
     }
 
     [Fact]
+    public void A_copy_made_mid_clip_drives_its_own_sheet()
+    {
+        m_Animator.SetTrigger("PutSticker");
+        StepSeconds(0.5);
+        var copy = Objects.Instantiate(m_Animator.SceneObject);
+        var copiedSheet = copy.Transform.Find("Sheet")!;
+
+        StepSeconds(0.25);
+        Assert.Equal(10f, m_Sheet.LocalPosition.Y, 1e-3f);
+        Assert.Equal(10f, copiedSheet.LocalPosition.Y, 1e-3f);
+        copy.GetComponent<Animator>()!.Play("PutSticker");
+        Assert.Equal(40f, copiedSheet.LocalPosition.Y);
+        Assert.Equal(10f, m_Sheet.LocalPosition.Y, 1e-3f);
+    }
+
+    [Fact]
     public void Curves_drive_one_axis_of_a_rotation_scales_and_blend_shape_weights()
     {
         var fold = new SceneObject("Fold");
