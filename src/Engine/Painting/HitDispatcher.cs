@@ -19,7 +19,9 @@ namespace Kitroom.Engine.Painting;
 /// the footprint of the stroke. <see cref="BeginStroke"/> forgets the last ray, so a new press never joins
 /// the last one.
 /// </para>
+/// <para>Serialisable so that a hit component copied from a template gets a stroke of its own.</para>
 /// </summary>
+[Serializable]
 internal sealed class HitDispatcher
 {
     /// <summary>Most stamps laid between two rays; beyond it they spread further apart.</summary>

@@ -152,6 +152,26 @@ public sealed class HitComponentTests : WorldFixture
     }
 
     [Fact]
+    public void A_tool_copied_from_another_paints_its_own_stroke()
+    {
+        var slab = Slab.Create(size: 128, baseColor: Color.White);
+        var pointer = (SegmentPointer)Pointer("segment");
+        pointer.Press(new Vector3(-4f, 0f, 0f));
+        Step();
+
+        // Both tools paint at once, each at its own place: neither joins the other's points.
+        var copy = Objects.Instantiate(pointer.Hit.SceneObject).GetComponent<HitBetween>()!;
+        copy.PointA = new SceneObject("A2").Transform;
+        copy.PointB = new SceneObject("B2").Transform;
+        copy.PointA.Position = new Vector3(4f, 0f, -10f);
+        copy.PointB.Position = new Vector3(4f, 0f, 10f);
+        Step(2);
+
+        Assert.True(Painted(slab.At(slab.FrontPixel(4f, 0f))));
+        Assert.Equal(Color.White, slab.At(slab.FrontPixel(0f, 0f)));
+    }
+
+    [Fact]
     public void A_stroke_that_jumps_a_gap_between_boards_joins_up_on_each_of_them()
     {
         // Two boards with two units of air between them; one frame jumps from the first to the second.
@@ -224,6 +244,8 @@ public sealed class HitComponentTests : WorldFixture
     /// <summary>As the painter drives its through-hit: enabled while the tool is pressed, its ends following the tool.</summary>
     private sealed class SegmentPointer(HitBetween hit) : PaintPointer
     {
+        public HitBetween Hit => hit;
+
         public override void Press(Vector3 onBoard)
         {
             MoveTo(onBoard);
