@@ -30,11 +30,11 @@ public sealed class Texture2D : Texture
     private const int JournalLength = 16;
 
     private byte[] _pixels;
-    private readonly (int Version, PixelRect Area)[] m_Journal = new (int, PixelRect)[JournalLength];
-    private int m_JournalCount;
+    private readonly (int Version, PixelRect Area)[] _journal = new (int, PixelRect)[JournalLength];
+    private int _journalCount;
 
     /// <summary>The journal holds every change after this version; a view that last looked earlier copies it all.</summary>
-    private int m_JournalFloor;
+    private int _journalFloor;
 
     /// <summary>A texture of transparent black pixels.</summary>
     public Texture2D(int width, int height, string name = "")
@@ -66,9 +66,9 @@ public sealed class Texture2D : Texture
     public PixelRect ChangedSince(int version)
     {
         if (version >= Version) return PixelRect.Empty;
-        if (version < m_JournalFloor) return Bounds;
+        if (version < _journalFloor) return Bounds;
         var area = PixelRect.Empty;
-        for (int i = m_JournalCount - 1; i >= 0 && m_Journal[i].Version > version; i--) area = area.Union(m_Journal[i].Area);
+        for (int i = _journalCount - 1; i >= 0 && _journal[i].Version > version; i--) area = area.Union(_journal[i].Area);
         return area;
     }
 
@@ -93,13 +93,13 @@ public sealed class Texture2D : Texture
         var clipped = area.Intersect(Bounds);
         if (clipped.IsEmpty) return;
         Version++;
-        if (m_JournalCount == JournalLength)
+        if (_journalCount == JournalLength)
         {
             // The oldest two become one under the later version: a view between them re-copies a little more.
-            m_Journal[1].Area = m_Journal[1].Area.Union(m_Journal[0].Area);
-            Array.Copy(m_Journal, 1, m_Journal, 0, --m_JournalCount);
+            _journal[1].Area = _journal[1].Area.Union(_journal[0].Area);
+            Array.Copy(_journal, 1, _journal, 0, --_journalCount);
         }
-        m_Journal[m_JournalCount++] = (Version, clipped);
+        _journal[_journalCount++] = (Version, clipped);
     }
 
     /// <summary>Marks the whole texture changed, for code that rewrote it through <see cref="RawPixels"/>.</summary>
@@ -232,8 +232,8 @@ public sealed class Texture2D : Texture
         _pixels = pixels;
         Width = width;
         Height = height;
-        m_JournalCount = 0;
-        m_JournalFloor = Version + 1;
+        _journalCount = 0;
+        _journalFloor = Version + 1;
         Apply();
     }
 
