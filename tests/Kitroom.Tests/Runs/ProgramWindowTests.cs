@@ -54,6 +54,29 @@ public class ProgramWindowTests(ITestOutputHelper output)
         Assert.True(colours.Count > 20, $"only {colours.Count} colours on screen");
     }
 
+    [DisplayFact]
+    public void Full_screen_lays_out_at_the_screen_size_and_a_window_too_large_is_fitted_to_the_screen()
+    {
+        using var run = new ProgramRun();
+        var full = run.StepScreenshot("Shape", "program-full-screen.png", 20, "--fullscreen");
+        var fitted = run.StepScreenshot("Shape", "program-fitted.png", 20, "--window", $"{full.Width * 2}x{full.Height * 2}");
+        output.WriteLine(run.Output);
+
+        // Twice the screen in each direction opens at the screen's size, laid out as full screen is.
+        Assert.Contains("larger than the screen", run.Output);
+        Assert.Equal((full.Width, full.Height), (fitted.Width, fitted.Height));
+        int alike = 0, samples = 0;
+        for (int y = full.Height / 40; y < full.Height; y += full.Height / 20)
+        {
+            for (int x = full.Width / 24; x < full.Width; x += full.Width / 12, samples++)
+            {
+                Color a = full.GetPixel(x, y), b = fitted.GetPixel(x, y);
+                if (MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B) < 0.15f) alike++;
+            }
+        }
+        Assert.True(alike > samples * 0.85f, $"only {alike} of {samples} points look alike");
+    }
+
     [Fact]
     public void The_step_sandbox_opens_headless()
     {

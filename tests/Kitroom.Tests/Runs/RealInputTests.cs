@@ -32,4 +32,24 @@ public sealed class RealInputTests(ITestOutputHelper output)
         Assert.Equal(ExitCodes.Ok, code);
         Assert.DoesNotContain("after 6000 frames", run.Output);
     }
+
+    [PointerFact]
+    public void F11_switches_the_window_to_full_screen()
+    {
+        using var run = new ProgramRun();
+        var shot = Path.Combine(AppContext.BaseDirectory, "TestOutput", "program-f11.png");
+        Directory.CreateDirectory(Path.GetDirectoryName(shot)!);
+        using var game = run.Start("--step", "Shape", "--frames", "90", "--screenshot", shot);
+        string window = XdoTool.WindowOf(game.Id);
+        Assert.True(run.WaitFor("Start! Level", TimeSpan.FromSeconds(30)), run.Output);
+
+        XdoTool.Run("windowfocus", "--sync", window);
+        XdoTool.Run("key", "F11");
+        Assert.Equal(0, run.Finish(game, TimeSpan.FromSeconds(60)));
+
+        var screen = XdoTool.Run("getdisplaygeometry").Split(' ').Select(int.Parse).ToArray();
+        var image = new Engine.Rendering.Texture2D(1, 1);
+        Assert.True(image.LoadImage(File.ReadAllBytes(shot)));
+        Assert.Equal((screen[0], screen[1]), (image.Width, image.Height));
+    }
 }
