@@ -58,8 +58,8 @@ public class ProgramWindowTests(ITestOutputHelper output)
     public void Full_screen_lays_out_at_the_screen_size_and_a_window_too_large_is_fitted_to_the_screen()
     {
         using var run = new ProgramRun();
-        var full = run.StepScreenshot("Shape", "program-full-screen.png", 20, "--fullscreen");
-        var fitted = run.StepScreenshot("Shape", "program-fitted.png", 20, "--window", $"{full.Width * 2}x{full.Height * 2}");
+        var full = run.StepScreenshot("Shape", "program-full-screen.png", 10, "--fullscreen");
+        var fitted = run.StepScreenshot("Shape", "program-fitted.png", 10, "--window", $"{full.Width * 2}x{full.Height * 2}");
         output.WriteLine(run.Output);
 
         // Twice the screen in each direction opens at the screen's size, laid out as full screen is.

@@ -39,7 +39,7 @@ public sealed class RealInputTests(ITestOutputHelper output)
         using var run = new ProgramRun();
         var shot = Path.Combine(AppContext.BaseDirectory, "TestOutput", "program-f11.png");
         Directory.CreateDirectory(Path.GetDirectoryName(shot)!);
-        using var game = run.Start("--step", "Shape", "--frames", "90", "--screenshot", shot);
+        using var game = run.Start("--step", "Shape", "--frames", "60", "--screenshot", shot);
         string window = XdoTool.WindowOf(game.Id);
         Assert.True(run.WaitFor("Start! Level", TimeSpan.FromSeconds(30)), run.Output);
 
