@@ -45,8 +45,9 @@ public sealed class LoadingScreenTests : GameHost
         foreach (var gate in gates.Take(3))
         {
             gate.Release();
+            // The worker finishes the job in its own time; then the bar sets off towards the new share.
             float before = Bar(screen).FillAmount;
-            StepUntil(() => Bar(screen).FillAmount > before);
+            StepUntil(() => Bar(screen).FillAmount > before + 0.05f);
             StepSeconds(0.5);
             fills.Add(Bar(screen).FillAmount);
         }
