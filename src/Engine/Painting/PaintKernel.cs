@@ -13,8 +13,8 @@ namespace Kitroom.Engine.Painting;
 /// </summary>
 internal sealed class PaintKernel
 {
-    /// <summary>Painting runs on the main thread only; one set of buffers serves every texture.</summary>
-    public static readonly PaintKernel Shared = new();
+    /// <summary>Painting runs on the main thread only; one set of buffers serves every texture of the current world.</summary>
+    public static PaintKernel Shared => World.Current.Get<PaintKernel>();
 
     /// <summary>Below this (the cosine between surface and projection) a decal fades out towards grazing angles.</summary>
     private const float FacingRamp = 0.1f;

@@ -12,7 +12,8 @@ namespace Kitroom.Engine.Painting;
 /// </summary>
 public abstract class Painter : Component, IHitHandler
 {
-    private static int s_Order;
+    // The stroke counter is the current world's; this reads it there.
+    private static int s_Order { get => World.Current.Get<StrokeOrder>().Next; set => World.Current.Get<StrokeOrder>().Next = value; }
 
     /// <summary>Layer mask of the paintables reached.</summary>
     public int Layers { get; set; } = -1;
@@ -88,5 +89,10 @@ public abstract class Painter : Component, IHitHandler
             max = Vector3.Max(max, p);
         }
         return (min, max);
+    }
+
+    private sealed class StrokeOrder
+    {
+        public int Next;
     }
 }
