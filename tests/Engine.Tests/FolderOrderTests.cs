@@ -15,8 +15,8 @@ public class FolderOrderTests
     // The world itself (the root namespace) first; the folders built on all the others last.
     private static readonly string[] s_Order =
     [
-        Root, "Mathematics", "Diagnostics", "Randomness", "Animation", "Input", "Timing", "Storage", "Scene",
-        "Rendering", "Text", "Physics", "Particles", "Tweening", "UI", "Painting", "Web",
+        Root, "Mathematics", "Diagnostics", "Randomness", "Input", "Timing", "Storage", "Scene", "Rendering",
+        "Text", "Physics", "Particles", "Animation", "Tweening", "UI", "Painting", "Web",
     ];
 
     private static readonly Dictionary<short, OpCode> s_OpCodes = typeof(OpCodes)
