@@ -33,9 +33,6 @@ public sealed class FramePhases
         lock (m_Lock) m_Listeners = [.. m_Listeners, listener];
     }
 
-    /// <summary>Whether anything runs in <paramref name="phase"/>.</summary>
-    public bool Has(FramePhase phase) => Volatile.Read(ref m_Work[(int)phase]).Length > 0;
-
     internal void Run(FramePhase phase)
     {
         var work = Volatile.Read(ref m_Work[(int)phase]);
