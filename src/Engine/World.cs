@@ -25,7 +25,11 @@ public sealed class World
     private readonly Lock m_Lock = new();
     private object?[] m_Slots = new object?[32];
 
-    /// <summary>The world of this flow of control. Reading it where none was set is a fault and throws.</summary>
+    /// <summary>
+    /// The world of this flow of control. Reading it where none was set is a fault and throws. Set it from
+    /// synchronous code of the flow that runs the frames (Main, a test's constructor): a world set inside an
+    /// async method stays inside that method, as every async-local value does.
+    /// </summary>
     public static World Current
     {
         get => s_Current.Value ?? throw new InvalidOperationException(
