@@ -1,3 +1,4 @@
+using Kitroom.Content;
 using Kitroom.Engine.Scene;
 using Kitroom.Engine.Timing;
 using Kitroom.Game.Tests.Host;
@@ -21,6 +22,8 @@ public abstract class ServicesFixture : GameWorld
     protected override void StartWorld()
     {
         base.StartWorld();
+        // The adverts' look is content, loaded as at launch.
+        ContentRegistry.Register();
         AnalyticsJournal.Clock = static () => Today;
         AnalyticsJournal.Open(AnalyticsFolder);
     }
