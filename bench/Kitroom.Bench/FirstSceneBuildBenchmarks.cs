@@ -41,7 +41,8 @@ public class FirstSceneBuildBenchmarks
         PrefStore.SetInt("FirstTime", 0);
         ContentRegistry.Register();
         long before = GC.GetTotalAllocatedBytes(precise: true);
-        GameContent.PrepareInBackground(m_DataFolder).Prepared.GetAwaiter().GetResult();
+        GameContent.UseDataFolder(m_DataFolder);
+        SceneManager.Prepare(1)!.Completion.GetAwaiter().GetResult();
         m_PreparationBytes = GC.GetTotalAllocatedBytes(precise: true) - before;
     }
 

@@ -1,5 +1,5 @@
+using Kitroom.Content.Interface;
 using Kitroom.Content.Scenes;
-using Kitroom.Content.Startup;
 using Kitroom.Engine.Scene;
 
 namespace Kitroom.Content;
@@ -9,14 +9,17 @@ public static class ContentRegistry
 {
     private static readonly GameConfig s_GameConfig = new();
     private static readonly LevelSetter s_LevelSetter = new();
+    private static readonly AdvertLayout s_AdvertLayout = new();
 
     /// <summary>Safe to call again: the same assets and builders are registered once.</summary>
     public static void Register()
     {
         GameAssets.Register(s_GameConfig);
         GameAssets.Register(s_LevelSetter);
+        GameAssets.Register(s_AdvertLayout);
         SceneManager.Register(StartupScene.Number, StartupScene.Build);
-        // The game scene's loads wait for its content, which the program prepares off the main thread.
-        SceneManager.Register(GameScene.Number, GameScene.Build, () => GameContent.Current.Readiness);
+        // Both scenes' loads may wait for the game's content to be read or made off the main thread.
+        SceneManager.Register(GameScene.Number, GameScene.Build, Guidance.GamePreparation.Jobs);
+        SceneManager.Register(Guidance.PreparationScene.Number, Guidance.PreparationScene.Build, Guidance.PreparationScene.Preparation);
     }
 }

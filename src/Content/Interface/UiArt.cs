@@ -19,14 +19,13 @@ internal static class UiArt
     // The bottom of a backdrop keeps this share of its colour.
     private const float ShadeFloor = 0.55f;
 
-    private static Sprite? s_Rounded;
-    private static Sprite? s_Shade;
-
     /// <summary>A white rounded rectangle that slices in nine, so buttons of any size keep round corners.</summary>
-    public static Sprite Rounded => s_Rounded ??= DrawRounded();
+    private static readonly Lazy<Sprite> s_Rounded = new(() => DrawRounded());
+    public static Sprite Rounded => s_Rounded.Value;
 
     /// <summary>White at the top darkening downwards: tinted, it gives a backdrop some depth.</summary>
-    public static Sprite Shade => s_Shade ??= DrawShade();
+    private static readonly Lazy<Sprite> s_Shade = new(() => DrawShade());
+    public static Sprite Shade => s_Shade.Value;
 
     private static Sprite DrawShade()
     {

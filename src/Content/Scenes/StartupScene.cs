@@ -1,3 +1,4 @@
+using Kitroom.Content.Guidance;
 using Kitroom.Content.Interface;
 using Kitroom.Content.Startup;
 using System.Numerics;
@@ -9,8 +10,8 @@ namespace Kitroom.Content.Scenes;
 
 /// <summary>
 /// Scene 0, the start-up scene: the analytics component and, on the very first run, the consent panel
-/// over the title. Accepting lets the game scene in; later runs pass straight through to it, with a loading
-/// bar under the title for as long as the game scene's content takes to make. The ads and
+/// over the title. Accepting lets the game scene in; later runs pass straight through to it, showing the
+/// loading screen for as long as the game scene's content takes to make. The ads and
 /// haptics managers start here too and live as long as the run, so the advert cooldown counts from launch
 /// and is not restarted by every level's scene load.
 /// </summary>
@@ -34,8 +35,12 @@ public static class StartupScene
         UiLayout.Fill(UiLayout.Stretched("Backdrop", root.Transform), s_Theme.Backdrop);
         UiLayout.Text(UiLayout.TopBand("Title", root.Transform, 300f, 260f), "KITROOM", UiLayout.HeadingFont, 240f, Color.White);
 
+        var (loading, bar) = LoadingScreenBuilder.BuildPanel(root.Transform, fill: 0f);
         var (consent, accept) = BuildConsentPanel(root.Transform);
-        BuildLoadingBar(root, consent);
+        var progress = root.AddComponent<StartupProgress>();
+        progress.panel = loading;
+        progress.bar = bar;
+        progress.consent = consent;
         var analytics = new SceneObject("BrannicAnalytics").AddComponent<BrannicAnalytics>();
         var settings = GameSettingsFile.Current;
         analytics.useSocialSdk = true;
@@ -50,26 +55,6 @@ public static class StartupScene
         consent.SetActive(!BrannicAnalytics.IsCompliant);
 
         ServiceManagers.Build();
-    }
-
-    private static void BuildLoadingBar(SceneObject canvas, SceneObject consent)
-    {
-        var bar = UiLayout.BottomBox("Loading", canvas.Transform, 700f, new Vector2(640f, 140f));
-        var track = UiLayout.BottomBox("Track", bar.Transform, 100f, new Vector2(640f, 40f));
-        UiLayout.Fill(track, UiTheme.Night, UiArt.Rounded, ImageType.Sliced);
-        var fill = SceneObject.CreateUI("Fill", track.Transform);
-        var rt = fill.RectTransform!;
-        rt.AnchorMin = new Vector2(0f, 0f);
-        rt.AnchorMax = new Vector2(0f, 1f);
-        rt.Pivot = new Vector2(0f, 0.5f);
-        rt.SizeDelta = Vector2.Zero;
-        UiLayout.Fill(fill, s_Theme.Accent, UiArt.Rounded, ImageType.Sliced);
-        UiLayout.Text(UiLayout.BottomBox("Caption", bar.Transform, 0f, new Vector2(640f, 70f)), "LOADING", UiLayout.HeadingFont, UiTheme.CaptionSize + 12f, UiTheme.TextMuted);
-
-        var progress = canvas.AddComponent<StartupProgress>();
-        progress.bar = bar;
-        progress.fill = rt;
-        progress.consent = consent;
     }
 
     private static (SceneObject Panel, UIButton Accept) BuildConsentPanel(Transform canvas)

@@ -12,7 +12,11 @@ namespace Kitroom.Engine.Painting;
 /// </summary>
 public abstract class Painter : Component, IHitHandler
 {
-    private static int s_Order;
+    /// <summary>Stamps of a continuous stroke lie this fraction of the stroke's size apart, close enough to read as a line.</summary>
+    public const float StrokeSpacing = 0.5f;
+
+    // The stroke counter is the current world's; this reads it there.
+    private static int s_Order { get => World.Current.Get<StrokeOrder>().Next; set => World.Current.Get<StrokeOrder>().Next = value; }
 
     /// <summary>Layer mask of the paintables reached.</summary>
     public int Layers { get; set; } = -1;
@@ -30,6 +34,12 @@ public abstract class Painter : Component, IHitHandler
     public float Hardness { get; set; } = 1f;
 
     public abstract void HandleHitPoint(bool preview, int priority, float pressure, int seed, Vector3 position, Quaternion rotation);
+
+    /// <summary><see cref="StrokeSpacing"/> of <see cref="StrokeSize"/>; none for a painter that reaches no layer.</summary>
+    public float Spacing => Layers == 0 ? 0f : StrokeSpacing * StrokeSize;
+
+    /// <summary>Half the width of one stamp, world units.</summary>
+    protected virtual float StrokeSize => Radius;
 
     /// <summary>
     /// Queues one stroke on every texture it reaches. <paramref name="worldToBrush"/> maps world space to the
@@ -88,5 +98,10 @@ public abstract class Painter : Component, IHitHandler
             max = Vector3.Max(max, p);
         }
         return (min, max);
+    }
+
+    private sealed class StrokeOrder
+    {
+        public int Next;
     }
 }

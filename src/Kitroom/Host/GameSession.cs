@@ -2,6 +2,7 @@ using Kitroom.Content;
 using Kitroom.Content.Autoplay;
 using Kitroom.Content.Scenes;
 using Kitroom.Content.Startup;
+using Kitroom.Engine;
 using Kitroom.Desktop.Options;
 using Kitroom.Engine.Diagnostics;
 using Kitroom.Engine.Input;
@@ -28,14 +29,14 @@ public sealed class GameSession : IDisposable
 
     public GameSession(DesktopOptions options)
     {
+        // The run's world first: everything below (log, settings, store) is kept in it.
+        GameLoop.Reset();
         Options = options;
         DataDir = DataFolder.Resolve(options.DataDir);
         DataFolder.Use(DataDir);
         Log.ClearSinks();
         Log.AddSink(new ConsoleLogSink());
         Log.AddSink(new FileLogSink(DataFolder.LogsPath(DataDir)));
-        // As early as it can log: the game scene's models and pictures are read or made while the rest starts.
-        Content = GameContent.PrepareInBackground(DataDir);
         Rng.Seed(options.Seed ?? Environment.TickCount);
 
         Settings = GameSettingsFile.Load(DataFolder.SettingsPath(DataDir)).WithOverrides(new SettingsOverrides
@@ -49,22 +50,34 @@ public sealed class GameSession : IDisposable
 
         PrefStore.Open(new SqlitePrefBackend(DataFolder.PrefsPath(DataDir)));
         AnalyticsJournal.Open(DataFolder.AnalyticsPath(DataDir));
-        GameLoop.Reset();
         Screen.SetSize(Settings.WindowWidth, Settings.WindowHeight);
         ContentRegistry.Register();
+        // From here on the game scene's models and pictures are read, or made, off the main thread; its first load waits for them.
+        GameContent.UseDataFolder(DataDir);
+        Preparation = SceneManager.Prepare(GameScene.Number);
         if (options.Autoplay) Autoplay = new AutoplayDriver(Input);
         Log.Info("Kitroom started, data in {0}", DataDir);
+        World = World.Current;
     }
 
+    /// <summary>The run's world, for the flow that runs the frames when the session was set up on another.</summary>
+    public World World { get; }
+
+    /// <summary>The game scene's content in the making, until its first load.</summary>
+    public ScenePreparation? Preparation { get; }
+
     public DesktopOptions Options { get; }
-    public GameContent Content { get; }
     public GameSettingsFile Settings { get; }
     public string DataDir { get; }
     public InputDriver Input { get; } = new();
     public AutoplayDriver? Autoplay { get; }
     public int FramesRun { get; private set; }
 
-    public void Start() => SceneManager.LoadImmediately(FirstScene);
+    public void Start()
+    {
+        if (Options.Step is { } step) StepSandbox.Open(step);
+        else SceneManager.LoadImmediately(FirstScene);
+    }
 
     internal StartupClock Clock { get; } = new();
 
@@ -74,7 +87,7 @@ public sealed class GameSession : IDisposable
     /// </summary>
     public void FrameShown()
     {
-        if (Clock.FrameShown(TakesInput)) Content.FillCacheInBackground(m_Quitting.Token);
+        if (Clock.FrameShown(TakesInput)) GameContent.Current.FillCacheInBackground(m_Quitting.Token);
     }
 
     /// <summary>Whether the frame shows a screen the player can use: the consent panel, or a step of the game scene.</summary>
@@ -108,6 +121,13 @@ public sealed class GameSession : IDisposable
         return Options.Frames is int n && FramesRun >= n;
     }
 
+    /// <summary>Notes the signal that ends the run; the exit code that reports it.</summary>
+    internal int StoppedBy(StopSignals signals)
+    {
+        Log.Info("Stopping on {0}", signals.Name);
+        return signals.ExitCode;
+    }
+
     public void Dispose()
     {
         if (m_Disposed) return;
@@ -115,10 +135,11 @@ public sealed class GameSession : IDisposable
         m_Quitting.Cancel();
         GameLoop.Quit();
         Autoplay?.Dispose();
-        GameLoop.Reset();
         AnalyticsJournal.Close();
         PrefStore.Close();
         StartupClock.LogPeakMemory();
         Log.Info("Kitroom stopped after {0} frames", FramesRun);
+        // Nothing of the run is left behind for a next session in this process.
+        GameLoop.Reset();
     }
 }

@@ -2,7 +2,9 @@ using Kitroom.Desktop.Canvas;
 using Kitroom.Desktop.Host;
 using Kitroom.Desktop.Options;
 using Kitroom.Desktop.Scene3D;
+using Kitroom.Engine;
 using Kitroom.Engine.Diagnostics;
+using Kitroom.Engine.Input;
 using Kitroom.Engine.Rendering;
 using Kitroom.Engine.Timing;
 using Raylib_cs;
@@ -14,20 +16,23 @@ internal sealed class WindowRunner
 {
     private readonly Task<GameSession> m_Starting;
     private readonly DesktopOptions m_Options;
+    private readonly StopSignals m_Signals;
     private GameSession m_Session = null!;
     private int m_AppliedFrameRate = int.MinValue;
     private string? m_PendingShot;
     private bool m_Minimised;
     private int m_ShotCount;
+    private bool m_ShotsFailing;
 
-    /// <summary>A window for the session <paramref name="starting"/> is setting up meanwhile.</summary>
-    public WindowRunner(Task<GameSession> starting, DesktopOptions options)
+    /// <summary>A window for the session <paramref name="starting"/> sets up meanwhile, with the options it was given.</summary>
+    public WindowRunner(Task<GameSession> starting, DesktopOptions options, StopSignals signals)
     {
         m_Starting = starting;
         m_Options = options;
+        m_Signals = signals;
     }
 
-    /// <summary>Runs until the window closes, Escape is pressed, or the frame budget is spent; returns the exit code.</summary>
+    /// <summary>Runs until the window closes, Escape is pressed, a stop signal comes or the run is over; returns the exit code.</summary>
     public int Run()
     {
         var o = m_Options;
@@ -35,18 +40,27 @@ internal sealed class WindowRunner
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         // Opened before the settings are read, at the size asked for or the usual one; the settings may want another.
         Raylib.InitWindow(o.WindowWidth ?? GameSettingsFile.DefaultWindowWidth, o.WindowHeight ?? GameSettingsFile.DefaultWindowHeight, "Kitroom");
-        Raylib.SetExitKey(KeyboardKey.Null);
+        bool ready = Raylib.IsWindowReady();
         try
         {
-            m_Session = m_Starting.GetAwaiter().GetResult();
+            JoinSession();
         }
         catch
         {
-            Raylib.CloseWindow();
+            if (ready) Raylib.CloseWindow();
             throw;
         }
+        if (!ready)
+        {
+            Console.Error.WriteLine("Kitroom: the window could not be opened with OpenGL 3.3; run it with --headless to play without one.");
+            m_Session.Dispose();
+            return ExitCodes.NoWindow;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
         if (Raylib.GetScreenWidth() != Screen.Width || Raylib.GetScreenHeight() != Screen.Height) Raylib.SetWindowSize(Screen.Width, Screen.Height);
-        if (o.Fullscreen) Raylib.ToggleFullscreen();
+        FitToMonitor();
+        if (o.Fullscreen) ToggleFullScreen();
+        var input = new RaylibInput();
         var scene = new SceneRenderer();
         var canvas = new CanvasRenderer();
         try
@@ -55,30 +69,33 @@ internal sealed class WindowRunner
             ShowStartupScene(scene, canvas);
             if (m_Session.Autoplay != null && o.ScreenshotDir != null)
                 m_Session.Autoplay.StepShown += (index, name) => m_PendingShot = StepShotPath(o.ScreenshotDir, index, name);
-            return Loop(scene, canvas);
+            return Loop(input, scene, canvas);
         }
         finally
         {
             m_Session.Dispose();
             canvas.Dispose();
             scene.Dispose();
+            input.Dispose();
             Raylib.CloseWindow();
         }
     }
 
-    private int Loop(SceneRenderer scene, CanvasRenderer canvas)
+    private int Loop(RaylibInput input, SceneRenderer scene, CanvasRenderer canvas)
     {
         var o = m_Session.Options;
         while (!Raylib.WindowShouldClose())
         {
+            if (m_Signals.Requested) return m_Session.StoppedBy(m_Signals);
             ApplyFrameRate();
+            // Under autoplay the script is the only player: the real mouse would move its pointer away.
+            input.Feed(m_Session.Autoplay == null ? m_Session.Input : null, Raylib.GetScreenHeight());
+            if (input.WasPressed(Key.Escape)) break;
+            if (input.WasPressed(Key.F11)) ToggleFullScreen();
             int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
             Screen.SetSize(w, h);
-            if (Raylib.IsKeyPressed(KeyboardKey.Escape)) break;
             GameLoop.SetFocus(Raylib.IsWindowFocused());
             SetMinimised(Raylib.IsWindowMinimized());
-            // Under autoplay the script is the only player: the real mouse would move its pointer away.
-            if (m_Session.Autoplay == null) RaylibInput.Feed(m_Session.Input, h);
 
             m_Session.Tick(Raylib.GetFrameTime());
 
@@ -96,6 +113,16 @@ internal sealed class WindowRunner
             if (last) return code;
         }
         return ExitCodes.Ok;
+    }
+
+    /// <summary>
+    /// Waits for the session set up on a worker and makes its world this flow's: the frames run here, and a world
+    /// set on another flow does not come back to this one by itself.
+    /// </summary>
+    private void JoinSession()
+    {
+        m_Session = m_Starting.GetAwaiter().GetResult();
+        World.Current = m_Session.World;
     }
 
     /// <summary>
@@ -119,6 +146,27 @@ internal sealed class WindowRunner
         canvas.Draw(w, h);
     }
 
+    /// <summary>A window asked for larger than the screen it opens on is made to fit it, keeping its shape, and centred.</summary>
+    private static void FitToMonitor()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        var (fw, fh) = WindowFit.Within(w, h, mw, mh);
+        if ((fw, fh) == (w, h)) return;
+        Log.Info("The window of {0}x{1} is larger than the screen of {2}x{3}; it opens at {4}x{5}.", w, h, mw, mh, fw, fh);
+        Raylib.SetWindowSize(fw, fh);
+        var origin = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowPosition((int)origin.X + (mw - fw) / 2, (int)origin.Y + (mh - fh) / 2);
+    }
+
+    /// <summary>
+    /// Full screen is a borderless window over the whole monitor at its own resolution, so the game lays out
+    /// for the screen's real size; raylib's other full-screen mode would switch the monitor to the window's
+    /// size instead. Toggling again gives the window its place and size back.
+    /// </summary>
+    private static void ToggleFullScreen() => Raylib.ToggleBorderlessWindowed();
+
     /// <summary>A minimised window is the desktop's paused application: components hear of both edges.</summary>
     private void SetMinimised(bool minimised)
     {
@@ -141,21 +189,38 @@ internal sealed class WindowRunner
         return Path.Combine(dir, $"{++m_ShotCount:D3}-step{index:D2}-{safe}.png");
     }
 
-    /// <summary>Reads the frame just drawn, before it is presented.</summary>
-    private static void SaveScreenshot(string path)
+    /// <summary>
+    /// Reads the frame just drawn, before it is presented. A folder that fails (removed, full, turned into a
+    /// file) is reported once, and again only after a picture was saved since: the run goes on without it.
+    /// </summary>
+    private void SaveScreenshot(string path)
     {
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
+        string? problem;
         try
         {
             var dir = Path.GetDirectoryName(Path.GetFullPath(path));
             if (dir != null) Directory.CreateDirectory(dir);
-            if (!Raylib.ExportImage(image, path)) Log.Error("Could not save the screenshot to {0}", path);
-            else Log.Info("Screenshot saved to {0}", path);
+            problem = Raylib.ExportImage(image, path) ? null : "the picture could not be written";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = e.Message;
         }
         finally
         {
             Raylib.UnloadImage(image);
+        }
+        if (problem == null)
+        {
+            m_ShotsFailing = false;
+            Log.Info("Screenshot saved to {0}", path);
+        }
+        else if (!m_ShotsFailing)
+        {
+            m_ShotsFailing = true;
+            Log.Error("Could not save the screenshot to {0} ({1}); the run goes on without screenshots until one can be saved.", path, problem);
         }
     }
 }

@@ -3,13 +3,11 @@ using Kitroom.Engine.Tests.Storage;
 
 namespace Kitroom.Engine.Tests.Diagnostics;
 
-public sealed class LogTests : IDisposable
+public sealed class LogTests : WorldFixture
 {
     private readonly CaptureLogSink m_Capture = new();
 
     public LogTests() => Log.AddSink(m_Capture);
-
-    public void Dispose() => Log.RemoveSink(m_Capture);
 
     [Fact]
     public void Messages_are_formatted_in_the_invariant_culture_only_when_they_have_arguments()
@@ -67,6 +65,24 @@ public sealed class LogTests : IDisposable
     }
 
     [Fact]
+    public void Only_the_last_fourteen_days_of_log_files_are_kept()
+    {
+        using var folder = new TempFolder();
+        string logs = Path.Combine(folder.Path, "logs");
+        Directory.CreateDirectory(logs);
+        var today = new DateOnly(2024, 3, 20);
+        for (int back = 1; back <= 30; back++) File.WriteAllText(Path.Combine(logs, FileLogSink.FileName(today.AddDays(-back))), "old");
+        File.WriteAllText(Path.Combine(logs, "notes.txt"), "the player's own");
+
+        using (var sink = new FileLogSink(logs, () => today.ToDateTime(new TimeOnly(8, 0))))
+            sink.Write(LogLevel.Info, "a new day");
+
+        var kept = Directory.GetFiles(logs).Select(Path.GetFileName).Order().ToArray();
+        var expected = Enumerable.Range(0, DailyFiles.KeptDays).Select(back => FileLogSink.FileName(today.AddDays(-back))).Append("notes.txt").Order();
+        Assert.Equal(expected, kept);
+    }
+
+    [Fact]
     public void An_unwritable_log_file_is_reported_once_on_the_console_and_ignored()
     {
         using var folder = new TempFolder();
@@ -86,8 +102,8 @@ public sealed class LogTests : IDisposable
             Console.SetError(previous);
         }
 
-        string line = Assert.Single(console.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
-        Assert.Contains("file logging is off", line);
+        // The console is the process's: tests running beside this one may write to it too.
+        Assert.Single(console.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.Contains("file logging is off"));
     }
 
     private sealed class ThrowingSink : ILogSink

@@ -4,8 +4,6 @@ namespace Kitroom.Engine.Tests.Scene;
 
 public class LifecycleTests : WorldFixture
 {
-    public LifecycleTests() => Recorder.Journal.Clear();
-
     private static Recorder Add(SceneObject o, string label)
     {
         Recorder.NextLabel = label;
@@ -166,34 +164,6 @@ public class LifecycleTests : WorldFixture
         Assert.True(op.IsDone);
         Assert.Equal(1f, op.Progress);
         Assert.NotNull(Objects.Find("two"));
-    }
-
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_load_waits_with_the_old_scene_running_until_the_new_scenes_content_is_ready(bool inBackground)
-    {
-        float readiness = 0f;
-        SceneManager.Register(3, () => new SceneObject("old"));
-        SceneManager.Register(5, () => new SceneObject("new"), () => readiness);
-        SceneManager.LoadImmediately(3);
-        var op = inBackground ? SceneManager.LoadSceneAsync(5) : null;
-        if (!inBackground) SceneManager.LoadScene(5);
-
-        Step(30);
-        readiness = 0.5f;
-        Step();
-        Assert.NotNull(Objects.Find("old"));
-        Assert.True(SceneManager.IsLoading);
-        Assert.Equal(0.45f, SceneManager.LoadProgress, 3);
-
-        readiness = 1f;
-        Step(2);
-        Assert.Null(Objects.Find("old"));
-        Assert.NotNull(Objects.Find("new"));
-        Assert.False(SceneManager.IsLoading);
-        Assert.Equal(1f, SceneManager.LoadProgress);
-        if (op != null) Assert.True(op.IsDone);
     }
 
     [Fact]

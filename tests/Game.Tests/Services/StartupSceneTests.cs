@@ -2,6 +2,7 @@ using Kitroom.Content;
 using Kitroom.Content.Autoplay;
 using Kitroom.Content.Scenes;
 using Kitroom.Content.Startup;
+using Kitroom.Desktop.Host;
 using Kitroom.Engine.Diagnostics;
 using Kitroom.Engine.Scene;
 
@@ -29,12 +30,13 @@ public sealed class StartupSceneTests : ServicesFixture
         StepSeconds(2);
         Assert.Equal(StartupScene.Number, SceneManager.ActiveScene);
         Assert.NotNull(ConsentPanel());
-        Assert.Null(Objects.Find("Loading"));
+        Assert.Null(Objects.Find("LoadingScreen"));
 
         Accept();
-        Step(2);
+        // The load meanwhile prepared the game's content off the main thread; the game comes in once it is made.
+        StepUntil(() => SceneManager.ActiveScene == GameScene.Number);
+        Step();
 
-        Assert.Equal(GameScene.Number, SceneManager.ActiveScene);
         Assert.False(ScreenStepManager.IsInstanceNull);
         Assert.True(BrannicAnalytics.IsCompliant);
         Assert.False(ProgressionAnalytics.IsInitialized);
@@ -65,30 +67,43 @@ public sealed class StartupSceneTests : ServicesFixture
     }
 
     [Fact]
-    public void A_later_run_keeps_the_title_and_a_filling_bar_on_screen_until_the_game_content_is_ready()
+    public void A_later_run_shows_the_loading_screen_filling_until_the_game_content_is_ready()
     {
-        float readiness = 0.2f;
-        SceneManager.Register(GameScene.Number, GameScene.Build, () => readiness);
+        var jobs = Enumerable.Range(0, 5).Select(_ => new SemaphoreSlim(0)).ToArray();
+        SceneManager.Register(GameScene.Number, GameScene.Build, [.. jobs.Select(job => (Action)(() => job.Wait(TimeSpan.FromSeconds(30))))]);
+        SceneManager.Prepare(GameScene.Number);
         BrannicAnalytics.IsCompliant = true;
         SceneManager.LoadImmediately(StartupScene.Number);
         var progress = Objects.FindObjectOfType<StartupProgress>()!;
-        var fill = progress.fill!;
-        Assert.NotNull(Objects.Find("Loading"));
+        Assert.NotNull(Objects.Find("LoadingScreen"));
 
-        StepSeconds(1);
+        jobs[0].Release();
+        StepUntil(() => progress.Shown > 0.19f);
         Assert.Equal(StartupScene.Number, SceneManager.ActiveScene);
-        Assert.InRange(progress.Shown, 0.19f, 0.21f);
-        float width = fill.SizeDelta.X;
-        readiness = 0.7f;
+        jobs[1].Release();
+        jobs[2].Release();
+        StepUntil(() => progress.Shown > 0.59f);
         StepSeconds(1);
-        Assert.InRange(progress.Shown, 0.69f, 0.71f);
-        Assert.True(fill.SizeDelta.X > width, "the bar grows as the content is made");
+        Assert.InRange(progress.Shown, 0.59f, 0.6f);
         Assert.Equal(StartupScene.Number, SceneManager.ActiveScene);
 
-        readiness = 1f;
-        Step(3);
-        Assert.Equal(GameScene.Number, SceneManager.ActiveScene);
+        jobs[3].Release();
+        jobs[4].Release();
+        StepUntil(() => SceneManager.ActiveScene == GameScene.Number);
+        Step();
         Assert.False(ScreenStepManager.IsInstanceNull);
+    }
+
+    /// <summary>Steps frames, as the window does while the work goes on behind, until the condition holds.</summary>
+    private void StepUntil(Func<bool> condition)
+    {
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(30);
+        while (!condition())
+        {
+            Assert.True(DateTime.UtcNow < deadline, "the start-up did not get there in time");
+            Step();
+            Thread.Sleep(1);
+        }
     }
 
     [Fact]

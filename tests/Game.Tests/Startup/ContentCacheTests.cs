@@ -97,14 +97,13 @@ public sealed class ContentCacheTests : GameWorld
         File.WriteAllText(Path.Combine(m_DataFolder, ContentCache.FolderName), "in the way");
         var content = new GameContent(() => ContentCache.Open(m_DataFolder, Version));
 
-        content.Prepare();
+        content.Models.Make(JerseyCuts.DefaultCut);
         var shown = Shown(content.Pictures);
 
-        Assert.Equal(1f, content.Readiness);
         Assert.False(content.Cache.IsWritable);
-        Assert.True(content.Models.Get(JerseyCuts.DefaultCut).Body.IsMade);
+        Assert.True(content.Models.Get(JerseyCuts.DefaultCut).Body.VertexCount > 0);
         Assert.All(shown, t => Assert.True(t.RawPixels.ToArray().Any(b => b != 0), t.Name + " is empty"));
-        Assert.Equal(shown.Length + content.Pictures.CutIcons.Length, content.Pictures.DrawnCount);
+        Assert.Equal(shown.Length, content.Pictures.DrawnCount);
         Assert.Single(Logged.Entries, e => e.Text.Contains("Cannot keep drawn pictures and models", StringComparison.Ordinal));
         Assert.DoesNotContain(Logged.Entries, e => e.Level == LogLevel.Error);
     }

@@ -1,29 +1,35 @@
 using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
+using Kitroom.Engine;
 using Kitroom.Engine.Diagnostics;
 
 /// <summary>
 /// Where the outside analytics services put what they would send: one JSON object per line in
 /// <c>events-YYYYMMDD.jsonl</c> (UTC date) of the analytics folder, with the members time, service, kind,
-/// name, value and parameters. Until <see cref="Open"/> is called events go nowhere. A folder that cannot
-/// be written is logged once and the events are dropped until writing works again; the game goes on.
+/// name, value and parameters; the files of the last <see cref="DailyFiles.KeptDays"/> days are kept. Until
+/// <see cref="Open"/> is called events go nowhere. A folder that cannot be written is logged once and the
+/// events are dropped until writing works again; the game goes on. Each world has its own journal.
 /// </summary>
 public static class AnalyticsJournal
 {
-    private static readonly ArrayBufferWriter<byte> s_Buffer = new(512);
-    private static readonly Utf8JsonWriter s_Json = new(s_Buffer);
-    private static string? s_Folder;
-    private static FileStream? s_File;
-    private static string? s_FilePath;
-    private static bool s_Failing;
+    private const string FilePrefix = "events-";
+    private const string FileSuffix = ".jsonl";
+
+    // The journal is the current world's; these read it there.
+    private static ArrayBufferWriter<byte> s_Buffer => Journal.Current.Buffer;
+    private static Utf8JsonWriter s_Json => Journal.Current.Json;
+    private static string? s_Folder { get => Journal.Current.Folder; set => Journal.Current.Folder = value; }
+    private static FileStream? s_File { get => Journal.Current.File; set => Journal.Current.File = value; }
+    private static string? s_FilePath { get => Journal.Current.FilePath; set => Journal.Current.FilePath = value; }
+    private static bool s_Failing { get => Journal.Current.Failing; set => Journal.Current.Failing = value; }
 
     /// <summary>UTC now; tests replace it to fix the date of the file.</summary>
-    internal static Func<DateTime> Clock { get; set; } = static () => DateTime.UtcNow;
+    internal static Func<DateTime> Clock { get => Journal.Current.Clock; set => Journal.Current.Clock = value; }
 
     /// <summary>The file events of <paramref name="utc"/> go to.</summary>
     public static string FilePath(string folder, DateTime utc) =>
-        Path.Combine(folder, "events-" + utc.ToString("yyyyMMdd", CultureInfo.InvariantCulture) + ".jsonl");
+        Path.Combine(folder, DailyFiles.Name(FilePrefix, DateOnly.FromDateTime(utc), FileSuffix));
 
     public static void Open(string folder)
     {
@@ -89,6 +95,7 @@ public static class AnalyticsJournal
                 // Unbuffered: each line reaches the file at once, and a failed write leaves nothing to flush later.
                 s_File = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
                 s_FilePath = path;
+                DailyFiles.Prune(s_Folder!, FilePrefix, FileSuffix);
             }
             s_File.Write(line);
             if (s_Failing) Log.Info("Analytics events are written to {0} again.", s_Folder);
@@ -114,5 +121,20 @@ public static class AnalyticsJournal
         }
         s_File = null;
         s_FilePath = null;
+    }
+
+    private sealed class Journal
+    {
+        public readonly ArrayBufferWriter<byte> Buffer = new(512);
+        public readonly Utf8JsonWriter Json;
+        public string? Folder;
+        public FileStream? File;
+        public string? FilePath;
+        public bool Failing;
+        public Func<DateTime> Clock = static () => DateTime.UtcNow;
+
+        public Journal() => Json = new Utf8JsonWriter(Buffer);
+
+        public static Journal Current => World.Current.Get<Journal>();
     }
 }
