@@ -41,6 +41,9 @@ public static class LoadingScreenBuilder
         return screen;
     }
 
+    /// <summary>Draws the loading screen's pictures now, off the main thread at start-up, so its first frame does not wait for them.</summary>
+    internal static void DrawArt() => _ = (HintArt.Disc, ClipArt.Hanger, ClipArt.Jersey, Pill);
+
     /// <summary>The loading screen's look on <paramref name="canvas"/>; returns its panel and its bar, filled to <paramref name="fill"/>.</summary>
     public static (SceneObject Panel, Image Bar) BuildPanel(Transform canvas, float fill) => BuildLook(canvas, fill);
 
