@@ -2,6 +2,7 @@ using System.Numerics;
 using Kitroom.Content.Interface;
 using Kitroom.Content.Jerseys;
 using Kitroom.Engine.Animation;
+using Kitroom.Engine.Mathematics;
 using Kitroom.Engine.Rendering;
 using Kitroom.Engine.Scene;
 
@@ -19,11 +20,18 @@ internal static class CameraRig
     /// <summary>How far behind the point looked at the camera hangs.</summary>
     public const float BoomLength = 132.5f;
 
-    /// <summary>Where the design poses look: the boom's length in front of the design camera, in the jersey's plane.</summary>
-    public static readonly Vector3 DesignFocus = DesignCamera.Position + new Vector3(0f, 0f, BoomLength);
+    /// <summary>
+    /// The point the design camera faces on the jersey's stand: above the design camera's own aim, so that from
+    /// further back the jersey sits in the screen's upper middle, clear of the strip of items below it.
+    /// </summary>
+    public static readonly Vector3 DesignTarget = new(0f, DesignCamera.Position.Y + 20f, JerseyLayout.DesignPosition.Z);
 
-    /// <summary>The table the folded jersey is laid on.</summary>
-    public static readonly Vector3 TableFocus = new(0f, 14f, 196f);
+    /// <summary>The folded jersey on its table, where the folding step lays it.</summary>
+    public static readonly Vector3 TableTarget = new(0f, 14f, 196f);
+
+    // From the design camera's place the jersey's sleeves reach the screen's edges: the design poses stand a
+    // little further back, so the whole garment has a margin on a portrait screen.
+    private const float DesignDistance = 155f;
 
     // While a banner shows on a design step, the camera drops and steps back a little: the jersey rises and
     // shrinks into the room left above the banner, its hem clear of the validate button.
@@ -59,13 +67,15 @@ internal static class CameraRig
         manager.m_BannerAdjustmentPosition = BannerOffset;
         manager.m_StepsToApplyBannerAdjustment.AddRange(bannerSteps);
         manager.CameraPositions[CameraStates.Idle] = idle;
-        manager.CameraPositions[CameraStates.Start] = Pose(DesignFocus, Vector3.Zero);
-        manager.CameraPositions[CameraStates.FailLevel] = Pose(DesignFocus, Vector3.Zero);
-        // Folding: a little above the jersey, looking down at its back as it is folded.
-        manager.CameraPositions[CameraStates.Folding] = Pose(DesignFocus + new Vector3(0f, 4f, 0f), new Vector3(18f, 0f, 0f));
-        manager.CameraPositions[CameraStates.PlaceOnTable] = Pose(TableFocus, new Vector3(52f, 0f, 0f));
-        // The finished jersey on its table, seen from a little nearer and to one side.
-        manager.CameraPositions[CameraStates.WinLevel] = Pose(TableFocus + new Vector3(0f, -6f, -18f), new Vector3(46f, -12f, 0f), 1.5f);
+        manager.CameraPositions[CameraStates.Start] = LookAt(DesignTarget, Vector3.Zero, DesignDistance);
+        manager.CameraPositions[CameraStates.FailLevel] = LookAt(DesignTarget, Vector3.Zero, DesignDistance);
+        // Folding: a little above the jersey, looking down at it as it is folded.
+        manager.CameraPositions[CameraStates.Folding] = LookAt(DesignTarget, new Vector3(16f, 0f, 0f), DesignDistance + 5f);
+        // The table seen from above and from its far side: the jersey lies on it back up, its collar away from
+        // the camera, so its name and number read the right way up.
+        manager.CameraPositions[CameraStates.PlaceOnTable] = LookAt(TableTarget, new Vector3(52f, 180f, 0f), 150f);
+        // The finished jersey on its table, seen from a little to one side, the camera settling slowly.
+        manager.CameraPositions[CameraStates.WinLevel] = LookAt(TableTarget, new Vector3(44f, 168f, 0f), 165f, 1.5f);
         manager.ShakeData.EaseCurve = new AnimationCurve(new Keyframe(0f, 0f, 0f, 0f), new Keyframe(1f, 1f, 2f, 2f));
 
         var light = new SceneObject("Light");
@@ -76,4 +86,11 @@ internal static class CameraRig
 
     private static CameraData Pose(Vector3 focus, Vector3 rotation, float seconds = 1f) =>
         new() { Position = focus, Rotation = rotation, TweenDuration = seconds };
+
+    /// <summary>The pose that sees <paramref name="target"/> from <paramref name="distance"/> away, turned by <paramref name="rotation"/>.</summary>
+    private static CameraData LookAt(Vector3 target, Vector3 rotation, float distance, float seconds = 1f)
+    {
+        var forward = Vector3.Transform(Vector3.UnitZ, Euler.ToQuaternion(rotation));
+        return Pose(target + forward * (BoomLength - distance), rotation, seconds);
+    }
 }
