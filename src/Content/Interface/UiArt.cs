@@ -1,6 +1,5 @@
 using System.Numerics;
 using Enums;
-using Kitroom.Content.Catalogue.Art;
 using Kitroom.Content.Interface.Art;
 using Kitroom.Engine.Mathematics;
 using Kitroom.Engine.Rendering;

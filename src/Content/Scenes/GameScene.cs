@@ -1,6 +1,4 @@
-using System.Numerics;
 using Kitroom.Content.Jerseys;
-using Kitroom.Engine.Mathematics;
 using Kitroom.Engine.Rendering;
 using Kitroom.Engine.Scene;
 

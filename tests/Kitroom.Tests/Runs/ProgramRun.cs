@@ -1,4 +1,7 @@
 using System.Diagnostics;
+using System.Globalization;
+using Kitroom.Engine.Rendering;
+using Xunit.Abstractions;
 
 namespace Kitroom.Kitroom.Tests.Runs;
 
@@ -33,6 +36,23 @@ internal sealed class ProgramRun : IDisposable
         }
         Output = stdout.Result + stderr.Result;
         return p.ExitCode;
+    }
+
+    /// <summary>
+    /// Plays <paramref name="frames"/> frames in the default window, saves the last one at <paramref name="shot"/>
+    /// and loads it; the run must end well and the picture have the window's size.
+    /// </summary>
+    public Texture2D Screenshot(string shot, int frames, ITestOutputHelper output)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(shot)!);
+        int code = Run(TimeSpan.FromMinutes(2), "--frames", frames.ToString(CultureInfo.InvariantCulture), "--screenshot", shot);
+        output.WriteLine(Output);
+        output.WriteLine($"screenshot: {shot}");
+        Assert.Equal(0, code);
+        var image = new Texture2D(1, 1);
+        Assert.True(image.LoadImage(File.ReadAllBytes(shot)));
+        Assert.Equal((540, 960), (image.Width, image.Height));
+        return image;
     }
 
     public void Dispose()

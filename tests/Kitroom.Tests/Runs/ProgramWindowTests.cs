@@ -10,15 +10,7 @@ public class ProgramWindowTests(ITestOutputHelper output)
     public void A_first_run_opens_on_the_consent_screen()
     {
         using var run = new ProgramRun();
-        var shot = Path.Combine(AppContext.BaseDirectory, "TestOutput", "program-first-screen.png");
-        int code = run.Run(TimeSpan.FromMinutes(2), "--frames", "120", "--screenshot", shot);
-        output.WriteLine(run.Output);
-        output.WriteLine($"screenshot: {shot}");
-        Assert.Equal(0, code);
-
-        var image = new Texture2D(1, 1);
-        Assert.True(image.LoadImage(File.ReadAllBytes(shot)));
-        Assert.Equal((540, 960), (image.Width, image.Height));
+        var image = run.Screenshot(Path.Combine(AppContext.BaseDirectory, "TestOutput", "program-first-screen.png"), 120, output);
         // The consent card is a light panel in the middle of a dark screen, with an orange accept button.
         Assert.True(Brightness(image.GetPixel(50, 960 - 460)) > 0.85f, "the consent card is shown");
         Assert.True(Brightness(image.GetPixel(20, 960 - 20)) < 0.35f, "the background is dark");

@@ -2,7 +2,6 @@ using System.Numerics;
 using Kitroom.Content;
 using Kitroom.Desktop.Scene3D;
 using Kitroom.Engine.Input;
-using Kitroom.Engine.Rendering;
 using Kitroom.Engine.Scene;
 using Kitroom.Engine.Storage;
 using Kitroom.Engine.Timing;

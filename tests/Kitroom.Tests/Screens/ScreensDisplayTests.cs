@@ -48,16 +48,7 @@ public sealed class ScreensDisplayTests(ITestOutputHelper output)
     {
         using var run = new ProgramRun();
         SavedGame.Write(run.DataDir, levelCounter, money);
-        Directory.CreateDirectory(s_Shots);
-        var shot = Path.Combine(s_Shots, name + ".png");
-        int code = run.Run(TimeSpan.FromMinutes(2), "--frames", "90", "--screenshot", shot);
-        output.WriteLine(run.Output);
-        output.WriteLine($"screenshot: {shot}");
-        Assert.Equal(0, code);
-        var image = new Texture2D(1, 1);
-        Assert.True(image.LoadImage(File.ReadAllBytes(shot)));
-        Assert.Equal((540, 960), (image.Width, image.Height));
-        return image;
+        return run.Screenshot(Path.Combine(s_Shots, name + ".png"), 90, output);
     }
 
     private static float Brightness(Color c) => (c.R + c.G + c.B) / 3f;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Kitroom.Content.Interface;
-using Kitroom.Engine.Mathematics;
 using Kitroom.Engine.Tweening;
 
 namespace Kitroom.Content.Scenes.Panels;

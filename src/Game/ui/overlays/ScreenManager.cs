@@ -1,4 +1,3 @@
-using Kitroom.Engine.Scene;
 using Kitroom.Engine.Timing;
 
 /// <summary>
