@@ -50,6 +50,7 @@ public static class GameScene
             });
             if (gameSteps[i] is { } step) gameStepManager.steps.Add(step);
         }
+        overlays.UseHints(Guidance.GuidanceBuilder.Build(canvas.Screens, sequencer, managers.GetComponent<GameManager>()!));
     }
 
     /// <summary>The steps that show the jersey while a banner may be up: the design steps and the end.</summary>
