@@ -1,5 +1,4 @@
 using Kitroom.Content.Jerseys;
-using Kitroom.Engine.Rendering;
 using Kitroom.Engine.Scene;
 
 namespace Kitroom.Content.Scenes;

@@ -1,10 +1,8 @@
-using Kitroom.Content;
 using Kitroom.Content.Guidance;
 using Kitroom.Desktop.Canvas;
 using Kitroom.Desktop.Scene3D;
 using Kitroom.Engine.Input;
 using Kitroom.Engine.Scene;
-using Kitroom.Engine.Storage;
 using Kitroom.Engine.Timing;
 using Raylib_cs;
 using Xunit.Abstractions;
@@ -19,26 +17,14 @@ namespace Kitroom.Kitroom.Tests.Guidance;
 /// by the real renderers in a portrait window at half the reference size (canvas units / 2 = pixels) and saved
 /// in TestOutput beside the test assembly.
 /// </summary>
-public sealed class GuidanceDisplayTests : IDisposable
+public sealed class GuidanceDisplayTests : ContentWorld
 {
     private const int Width = 540, Height = 960;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     private readonly ITestOutputHelper m_Output;
 
-    public GuidanceDisplayTests(ITestOutputHelper output)
-    {
-        m_Output = output;
-        GameLoop.Reset();
-        PrefStore.Open(new MemoryPrefBackend());
-        ContentRegistry.Register();
-    }
-
-    public void Dispose()
-    {
-        GameLoop.Reset();
-        PrefStore.Close();
-    }
+    public GuidanceDisplayTests(ITestOutputHelper output) => m_Output = output;
 
     [DisplayFact]
     public void The_loading_screen_shows_its_bar_part_way_filled()
