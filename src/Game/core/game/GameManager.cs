@@ -1,5 +1,6 @@
 using System.Numerics;
 using Enums;
+using Kitroom.Engine;
 using Kitroom.Engine.Diagnostics;
 using Kitroom.Engine.Scene;
 using Kitroom.Engine.Storage;
@@ -19,13 +20,13 @@ public class GameManager : ComponentSingleton<GameManager>
 
     public delegate void GameEvent();
 
-    // Each list starts with a handler that does nothing, so raising one never needs a check.
-    public static event GameEvent OnGameStateChange = delegate { };
-    public static event GameEvent OnLevelLoaded = delegate { };
-    public static event GameEvent OnLevelComplete = delegate { };
-    public static event GameEvent OnLevelFailed = delegate { };
-    public static event GameEvent OnLevelStarted = delegate { };
-    public static event GameEvent OnStoreChanged = delegate { };
+    // The listeners are the current world's: a new world (a test, a restart) starts with none.
+    public static event GameEvent? OnGameStateChange { add => Listeners.Current.OnGameStateChange += value; remove => Listeners.Current.OnGameStateChange -= value; }
+    public static event GameEvent? OnLevelLoaded { add => Listeners.Current.OnLevelLoaded += value; remove => Listeners.Current.OnLevelLoaded -= value; }
+    public static event GameEvent? OnLevelComplete { add => Listeners.Current.OnLevelComplete += value; remove => Listeners.Current.OnLevelComplete -= value; }
+    public static event GameEvent? OnLevelFailed { add => Listeners.Current.OnLevelFailed += value; remove => Listeners.Current.OnLevelFailed -= value; }
+    public static event GameEvent? OnLevelStarted { add => Listeners.Current.OnLevelStarted += value; remove => Listeners.Current.OnLevelStarted -= value; }
+    public static event GameEvent? OnStoreChanged { add => Listeners.Current.OnStoreChanged += value; remove => Listeners.Current.OnStoreChanged -= value; }
 
     private GameStates m_GameState = GameStates.Idle;
 
@@ -68,7 +69,7 @@ public class GameManager : ComponentSingleton<GameManager>
         {
             if (m_GameState == value) return;
             m_GameState = value;
-            OnGameStateChange();
+            Listeners.Current.OnGameStateChange?.Invoke();
         }
     }
 
@@ -80,7 +81,7 @@ public class GameManager : ComponentSingleton<GameManager>
         {
             if (value == JerseySportCategory) return;
             PrefStore.SetInt(SportKey, (int)value);
-            OnStoreChanged();
+            Listeners.Current.OnStoreChanged?.Invoke();
         }
     }
 
@@ -101,7 +102,7 @@ public class GameManager : ComponentSingleton<GameManager>
     {
         GameState = GameStates.Playing;
         SetCameraState(CameraStates.Start);
-        OnLevelStarted();
+        Listeners.Current.OnLevelStarted?.Invoke();
         BrannicAnalytics.OnLevelStart();
         BrannicAdsManager.ShowBanner("");
     }
@@ -126,7 +127,7 @@ public class GameManager : ComponentSingleton<GameManager>
         BrannicAnalytics.CustomEvent("JerseyDone");
         BrannicAnalytics.CustomEvent("Jersey_Number_" + PrefStore.GetInt(JerseyProgressManager.LevelCounterKey, 0));
         BrannicAnalytics.CustomEvent(sport + "_Jersey_" + done);
-        OnLevelComplete();
+        Listeners.Current.OnLevelComplete?.Invoke();
         if (done == 2)
         {
             Log.Info("here" + sport);
@@ -138,7 +139,7 @@ public class GameManager : ComponentSingleton<GameManager>
     {
         GameState = GameStates.GameOver;
         SetCameraState(CameraStates.FailLevel);
-        OnLevelFailed();
+        Listeners.Current.OnLevelFailed?.Invoke();
     }
 
     /// <summary>The camera's pose follows the level; a scene without a camera rig has none to move.</summary>
@@ -149,4 +150,17 @@ public class GameManager : ComponentSingleton<GameManager>
 
     /// <summary>Loads the game scene again, which starts a new level.</summary>
     public void ReloadGame() => SceneManager.LoadScene(GameSceneNumber);
+
+    /// <summary>One world's listeners of the level events.</summary>
+    private sealed class Listeners
+    {
+        public GameEvent? OnGameStateChange;
+        public GameEvent? OnLevelLoaded;
+        public GameEvent? OnLevelComplete;
+        public GameEvent? OnLevelFailed;
+        public GameEvent? OnLevelStarted;
+        public GameEvent? OnStoreChanged;
+
+        public static Listeners Current => World.Current.Get<Listeners>();
+    }
 }

@@ -1,3 +1,4 @@
+using Kitroom.Engine.Scene;
 using Kitroom.Engine.Timing;
 
 /// <summary>
