@@ -101,6 +101,7 @@ public class GameManager : ComponentSingleton<GameManager>
     public void StartLevel()
     {
         GameState = GameStates.Playing;
+        SetCameraState(CameraStates.Start);
         Listeners.Current.OnLevelStarted?.Invoke();
         BrannicAnalytics.OnLevelStart();
         BrannicAdsManager.ShowBanner("");
@@ -114,6 +115,7 @@ public class GameManager : ComponentSingleton<GameManager>
     {
         if (m_GameState == GameStates.GameComplete) return;
         GameState = GameStates.GameComplete;
+        SetCameraState(CameraStates.WinLevel);
         Log.Info("LevelComplete");
         var sportCategory = JerseySportCategory;
         string sport = sportCategory.ToString();
@@ -136,7 +138,14 @@ public class GameManager : ComponentSingleton<GameManager>
     public void LevelFailed()
     {
         GameState = GameStates.GameOver;
+        SetCameraState(CameraStates.FailLevel);
         Listeners.Current.OnLevelFailed?.Invoke();
+    }
+
+    /// <summary>The camera's pose follows the level; a scene without a camera rig has none to move.</summary>
+    private static void SetCameraState(CameraStates state)
+    {
+        if (!CameraManager.IsInstanceNull) CameraManager.Instance.CameraState = state;
     }
 
     /// <summary>Loads the game scene again, which starts a new level.</summary>
