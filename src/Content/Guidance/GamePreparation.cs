@@ -10,7 +10,7 @@ namespace Kitroom.Content.Guidance;
 /// <summary>
 /// What the first frames would otherwise make on the main thread: the loading screen's pictures, the content
 /// cache opened, the model of the jersey the design area starts on, the cut icons of the first design screen, the
-/// interface's pictures, fonts and text shaping. Each job only warms what the scene reads (and would make on the spot without it), so the jobs
+/// interface fonts and text shaping. Each job only warms what the scene reads (and would make on the spot without it), so the jobs
 /// run side by side, off the main thread, at start-up and while a loading bar fills. Everything else of the art is
 /// made when it is first shown.
 /// </summary>
@@ -22,7 +22,6 @@ internal static class GamePreparation
         () => GameContent.Current.Models.Make(JerseyCuts.DefaultCut),
         WarmUpText,
         .. Enumerable.Range(0, CatalogueData.Cuts.Length).Select(i => (Action)(() => _ = CataloguePictures.Shared.CutIcons[i].Texture.RawPixels.Length)),
-        .. UiArt.Drawings,
     ];
 
     /// <summary>The first label of a run pays for loading the interface fonts and setting up text shaping.</summary>

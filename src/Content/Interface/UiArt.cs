@@ -72,15 +72,6 @@ internal static class UiArt
     private static readonly Lazy<Sprite>[] s_SportOpen = SportPictures(locked: false);
     private static readonly Lazy<Sprite>[] s_SportLocked = SportPictures(locked: true);
 
-    /// <summary>
-    /// One drawing per picture above, for the start-up work to make them side by side off the main thread before
-    /// the first build of the game scene asks for them.
-    /// </summary>
-    public static IEnumerable<Action> Drawings =>
-        new[] { s_Rounded, s_Shadow, s_Pill, s_CircleShadow, s_Circle, s_Ring, s_Capsule, s_FadeDown, s_FadeUp, s_Vignette, s_Shade,
-            s_Padlock, s_Video, s_PriceTag, s_Coin, s_Shop, s_Cards, s_Stores, s_Shirt, s_Close, s_Check, s_Next, s_Star }
-        .Concat(s_SportOpen).Concat(s_SportLocked).Select(picture => (Action)(() => _ = picture.Value));
-
     public static Sprite Rounded => s_Rounded.Value;
     public static Sprite Shadow => s_Shadow.Value;
     public static Sprite Pill => s_Pill.Value;
