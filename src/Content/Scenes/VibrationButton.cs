@@ -21,14 +21,14 @@ internal static class VibrationButton
     public static Sprite OnIcon => s_On ??= DrawIcon(on: true);
     public static Sprite OffIcon => s_Off ??= DrawIcon(on: false);
 
-    /// <summary>The button in the top right corner of <paramref name="panel"/>.</summary>
+    /// <summary>The button in the top left corner of <paramref name="panel"/>, across from the coins.</summary>
     public static TogVib Build(Transform panel)
     {
         var o = SceneObject.CreateUI("Vibrations", panel);
         var rt = o.RectTransform!;
-        rt.AnchorMin = rt.AnchorMax = rt.Pivot = Vector2.One;
+        rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(0f, 1f);
         rt.SizeDelta = new Vector2(ButtonSize, ButtonSize);
-        rt.AnchoredPosition = new Vector2(-Margin, -Margin);
+        rt.AnchoredPosition = new Vector2(Margin, -Margin);
         var icon = UiLayout.Fill(o, Color.White, catchesTaps: true);
         icon.Sprite = OnIcon;
         var toggle = o.AddComponent<TogVib>();

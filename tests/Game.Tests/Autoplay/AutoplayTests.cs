@@ -79,7 +79,7 @@ public sealed class AutoplayTests : GameHost
             driver.Update();
         }
 
-        Assert.Equal("step 4 Shape (no script for UIScreenStep)", driver.StuckStep);
+        Assert.Equal("step 4 Shape (no script for UIScreenStepValidate)", driver.StuckStep);
     }
 
     [Fact]

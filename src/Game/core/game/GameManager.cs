@@ -91,6 +91,7 @@ public class GameManager : ComponentSingleton<GameManager>
     public void StartLevel()
     {
         GameState = GameStates.Playing;
+        SetCameraState(CameraStates.Start);
         OnLevelStarted();
         BrannicAnalytics.OnLevelStart();
         BrannicAdsManager.ShowBanner("");
@@ -104,6 +105,7 @@ public class GameManager : ComponentSingleton<GameManager>
     {
         if (m_GameState == GameStates.GameComplete) return;
         GameState = GameStates.GameComplete;
+        SetCameraState(CameraStates.WinLevel);
         Log.Info("LevelComplete");
         var sportCategory = JerseySportCategory;
         string sport = sportCategory.ToString();
@@ -126,7 +128,14 @@ public class GameManager : ComponentSingleton<GameManager>
     public void LevelFailed()
     {
         GameState = GameStates.GameOver;
+        SetCameraState(CameraStates.FailLevel);
         OnLevelFailed();
+    }
+
+    /// <summary>The camera's pose follows the level; a scene without a camera rig has none to move.</summary>
+    private static void SetCameraState(CameraStates state)
+    {
+        if (!CameraManager.IsInstanceNull) CameraManager.Instance.CameraState = state;
     }
 
     /// <summary>Loads the game scene again, which starts a new level.</summary>
