@@ -52,6 +52,9 @@ public class GameManager : ComponentSingleton<GameManager>
     /// <summary>The star player whose shirt is being made, set together with <see cref="CurrentShirt"/>.</summary>
     public JerseyStarPlayer? JerseyStarPlayer;
 
+    /// <summary>Editor reference: the floating key bubble of the design screens.</summary>
+    public KeyBubble? keyBubble;
+
     public GameStates GameState
     {
         get => m_GameState;
@@ -91,6 +94,12 @@ public class GameManager : ComponentSingleton<GameManager>
     public void StartLevel()
     {
         GameState = GameStates.Playing;
+        if (!ScreenStepManager.IsInstanceNull)
+        {
+            var sequencer = ScreenStepManager.Instance;
+            sequencer.OnChangeScreen -= OnChangeScreen;
+            sequencer.OnChangeScreen += OnChangeScreen;
+        }
         SetCameraState(CameraStates.Start);
         OnLevelStarted();
         BrannicAnalytics.OnLevelStart();
@@ -122,6 +131,24 @@ public class GameManager : ComponentSingleton<GameManager>
         {
             Log.Info("here" + sport);
             progress.UnlockedNewJerseyStar(sportCategory);
+        }
+        if (!ScreenStepManager.IsInstanceNull) ScreenStepManager.Instance.OnChangeScreen -= OnChangeScreen;
+    }
+
+    /// <summary>
+    /// While a level is played: each design screen gives the key bubble its chance to appear (never in the first
+    /// level), and the end screen bursts a bubble still drifting, without its key.
+    /// </summary>
+    public void OnChangeScreen(ScreenStep _screenStep, int _step)
+    {
+        if (keyBubble == null) return;
+        if (_screenStep.screenType == UIScreenType.game && !FirstTime)
+        {
+            if (!keyBubble.isAlive) keyBubble.TryStartBubble();
+        }
+        else if (_screenStep.screenType == UIScreenType.end && keyBubble.isAlive)
+        {
+            keyBubble.ExplodeBubble(false);
         }
     }
 
