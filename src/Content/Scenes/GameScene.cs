@@ -32,6 +32,8 @@ public static class GameScene
         var overlays = GameSceneOverlays.Build(camera.Camera);
         StateScreens.Build();
         var canvas = GameSceneCanvas.Build(steps, overlays);
+        managers.GetComponent<GameManager>()!.keyBubble = overlays.KeyBubble;
+        overlays.KeyBubble.keyMoveAtWin = canvas.KeyHud.Transform;
         var gameSteps = BuildGameSteps(steps, camera.Tilt, store, design);
 
         var sequencerObject = new SceneObject("ScreenSteps");

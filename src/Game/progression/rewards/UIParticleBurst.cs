@@ -29,13 +29,17 @@ public class UIParticleBurst : Component
 
     protected override void Awake()
     {
-        m_Velocity = new Vector2[pieces.Length];
-        m_Spin = new float[pieces.Length];
-        foreach (var piece in pieces) piece.SceneObject.SetActive(false);
+        if (!IsPlaying) foreach (var piece in pieces) piece.SceneObject.SetActive(false);
     }
 
+    /// <summary>Starts the burst; it may be asked for before the burst's object first woke.</summary>
     public void Play()
     {
+        if (m_Velocity.Length != pieces.Length)
+        {
+            m_Velocity = new Vector2[pieces.Length];
+            m_Spin = new float[pieces.Length];
+        }
         m_Age = 0f;
         for (int i = 0; i < pieces.Length; i++)
         {
