@@ -8,7 +8,7 @@ namespace Kitroom.Content.Rewards;
 
 /// <summary>
 /// The key bubble: a clear sphere with a key inside, drifting over the whole screen, and its pop. It stays
-/// for ten seconds; a design screen gives it one chance in three to appear.
+/// for ten seconds; each design screen gives it one chance in twelve to appear, so about every other level has one.
 /// </summary>
 internal static class KeyBubbleBuilder
 {
@@ -18,15 +18,15 @@ internal static class KeyBubbleBuilder
     {
         var area = UiLayout.Stretched("KeyBubble", parent);
         var bubble = area.AddComponent<KeyBubble>();
-        bubble.chanceToPop = 4;
+        bubble.chanceToPop = 13;
         bubble.timeLifeBubble = 10f;
         bubble.bubbleSpeedMinMax = new Vector2(3f, 6f);
 
         var whole = UiLayout.Box("Bubble", area.Transform, new Vector2(0.5f, 0.5f), new Vector2(BubbleSize, BubbleSize), Vector2.Zero);
-        UiLayout.Fill(whole, Color.Clear, catchesTaps: true);
         UiLayout.Pressable(whole);
+        // The shell takes the taps: once it has burst, the flying key lets them through to the screen beneath.
         var shell = UiLayout.Stretched("Shell", whole.Transform);
-        UiLayout.Picture(shell, RewardSprites.Bubble, Color.White);
+        UiLayout.Picture(shell, RewardSprites.Bubble, Color.White).RaycastTarget = true;
         UiLayout.Breathe(shell, 1.06f, 0.7f);
         var key = UiLayout.Box("Key", whole.Transform, new Vector2(0.5f, 0.5f), new Vector2(BubbleSize * 0.62f, BubbleSize * 0.62f), Vector2.Zero);
         UiLayout.Picture(key, RewardSprites.Key, Color.White);

@@ -33,7 +33,7 @@ public static class GameScene
         StateScreens.Build();
         var canvas = GameSceneCanvas.Build(steps, overlays);
         managers.GetComponent<GameManager>()!.keyBubble = overlays.KeyBubble;
-        overlays.KeyBubble.keyMoveAtWin = canvas.KeyHud.Transform;
+        overlays.KeyBubble.keyMoveAtWin = canvas.KeyHud.m_Images[1].Transform;
         var gameSteps = BuildGameSteps(steps, camera.Tilt, store, design);
 
         var sequencerObject = new SceneObject("ScreenSteps");
