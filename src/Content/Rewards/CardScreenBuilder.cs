@@ -16,6 +16,7 @@ internal static class CardScreenBuilder
     private const int CardCount = 8;
     private const int RaritySlots = 7;
     private const float Radius = 420f;
+    private const float NameRasterScale = 4f;
     private static readonly Vector2 s_CardSize = new(104f, 146f);
 
     public static CardScreen Build(Transform parent)
@@ -62,9 +63,9 @@ internal static class CardScreenBuilder
         var preview = UiLayout.Box("Jersey", o.Transform, new Vector2(0.5f, 1f), new Vector2(80f, 64f), new Vector2(0f, -14f));
         card.m_CardImage = UiLayout.Picture(preview, UiArt.IconShirt, Color.White);
         var name = UiLayout.Box("Name", o.Transform, new Vector2(0.5f, 0f), new Vector2(96f, 30f), new Vector2(0f, 34f));
-        card.m_PlayerName = UiLayout.Text(name, "", UiTheme.HeadingFont, 18f, UiTheme.Text);
-        card.m_PlayerName.BestFit = true;
-        card.m_PlayerName.MaxSize = 18f;
+        card.m_PlayerName = UiLayout.Text(name, "", UiTheme.HeadingFont, 17f, UiTheme.Text);
+        // The card's scale changes every frame of a spin: the name is rasterised once, as sharp as the front card needs.
+        card.m_PlayerName.RasterScale = NameRasterScale;
 
         var slots = UiLayout.Box("Rarity", o.Transform, new Vector2(0.5f, 0f), new Vector2(92f, 12f), new Vector2(0f, 15f));
         card.m_SlotHolder = slots.Transform;
