@@ -1,0 +1,64 @@
+namespace Kitroom.Engine.Storage;
+
+/// <summary>
+/// The string keys of one family (those starting with <see cref="Prefix"/>), each read once into a small object
+/// and kept until its value changes. The game lists thousands of large records through it without loading them:
+/// the reader gets a <see cref="PrefText"/> and usually finds what it needs in the head. Main thread only.
+/// </summary>
+public sealed class PrefIndex<T> : IPrefIndex where T : class
+{
+    private readonly PrefSession m_Session;
+    private readonly Func<PrefText, T?> m_Reader;
+    // Null for a value the reader refused; missing from m_Fresh until read.
+    private readonly Dictionary<string, T?> m_Fresh = new(StringComparer.Ordinal);
+    private readonly HashSet<string> m_Stale = new(StringComparer.Ordinal);
+
+    internal PrefIndex(PrefSession session, string prefix, Func<PrefText, T?> reader, IEnumerable<string> keys)
+    {
+        m_Session = session;
+        Prefix = prefix;
+        m_Reader = reader;
+        m_Stale.UnionWith(keys);
+    }
+
+    public string Prefix { get; }
+
+    /// <summary>Bumped on every change in the family, so callers can keep what they built from it.</summary>
+    public int Version { get; private set; }
+
+    public int Count => m_Fresh.Count + m_Stale.Count;
+
+    /// <summary>Every key of the family with what the reader made of it (null: unreadable), in no set order.</summary>
+    public IReadOnlyDictionary<string, T?> Entries
+    {
+        get
+        {
+            Refresh();
+            return m_Fresh;
+        }
+    }
+
+    /// <summary>False when the key is not in the family or holds no string; else the reader's result (null: unreadable).</summary>
+    public bool TryGet(string key, out T? value)
+    {
+        if (m_Stale.Remove(key)) m_Fresh[key] = Read(key);
+        return m_Fresh.TryGetValue(key, out value);
+    }
+
+    void IPrefIndex.Changed(string key, bool present)
+    {
+        Version++;
+        m_Fresh.Remove(key);
+        if (present) m_Stale.Add(key);
+        else m_Stale.Remove(key);
+    }
+
+    private void Refresh()
+    {
+        if (m_Stale.Count == 0) return;
+        foreach (string key in m_Stale) m_Fresh[key] = Read(key);
+        m_Stale.Clear();
+    }
+
+    private T? Read(string key) => m_Session.TextOf(key) is { } text ? m_Reader(text) : null;
+}
