@@ -164,21 +164,7 @@ internal sealed class PrefSession
     /// <summary>Finishes every waiting unit (waiting for its work), flushes, and waits for the backend to store it all.</summary>
     public void Close(TimeSpan wait)
     {
-        foreach (var unit in m_Units.ToArray())
-        {
-            if (unit.Work is { } work)
-            {
-                try
-                {
-                    work.Wait();
-                }
-                catch (AggregateException)
-                {
-                    // The finish step reads the failure from the task itself.
-                }
-                Finish(unit);
-            }
-        }
+        CompleteWaiting();
         Save();
         if (!m_Backend.WaitStored(wait)) Log.Error("Prefs could not all be saved before closing; the last changes are lost.");
         Dispose();
@@ -234,6 +220,31 @@ internal sealed class PrefSession
     {
         foreach (var index in m_Indexes)
             if (key.StartsWith(index.Prefix, StringComparison.Ordinal)) index.Changed(key, present);
+    }
+
+    /// <summary>Waits for the work of every unit that waits for some, and finishes them.</summary>
+    public void CompleteWaiting()
+    {
+        foreach (var unit in m_Units.ToArray())
+            if (unit.Work != null) Complete(unit);
+    }
+
+    /// <summary>Waits for the unit's work, finishes and commits it.</summary>
+    public void Complete(PrefUnit unit)
+    {
+        if (!unit.IsOpen) return;
+        if (unit.Work is { } work)
+        {
+            try
+            {
+                work.Wait();
+            }
+            catch (AggregateException)
+            {
+                // The finish step reads the failure from the task itself.
+            }
+        }
+        Finish(unit);
     }
 
     private void Finish(PrefUnit unit)

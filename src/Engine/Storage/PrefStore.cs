@@ -71,6 +71,9 @@ public static class PrefStore
     /// <summary>Called at the start of every frame: finishes units whose work is done, and flushes once the oldest unflushed write is old enough.</summary>
     public static void Tick() => s_Session.Tick();
 
+    /// <summary>Waits for the background work of every waiting unit and finishes them now, as closing does.</summary>
+    internal static void CompleteWaitingUnits() => s_Session.CompleteWaiting();
+
     /// <summary>A group of writes stored together or not at all (see <see cref="PrefUnit"/>).</summary>
     public static PrefUnit BeginUnit() => s_Session.BeginUnit();
 

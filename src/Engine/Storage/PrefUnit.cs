@@ -29,6 +29,9 @@ public sealed class PrefUnit
     /// <summary>Releases the writes to the next flush and flushes.</summary>
     public void Commit() => m_Session.Commit(this);
 
+    /// <summary>Waits for the unit's work, if any, finishes it here and commits: the synchronous form of <see cref="CommitAfter"/>.</summary>
+    public void CompleteNow() => m_Session.Complete(this);
+
     /// <summary>
     /// When <paramref name="work"/> is done, runs <paramref name="finish"/> on the main thread (at the start of a
     /// frame, or when the store closes) and commits. A failed work still finishes: <paramref name="finish"/> looks

@@ -218,7 +218,7 @@ public sealed class JerseyCollectionTests : ProgressionWorld
         StepSeconds(1.1);
 
         Assert.Equal([1, 2], heard.Order());
-        Assert.Equal(0.45f, m_Progress.money, 4);
+        Assert.Equal(0.45m, m_Progress.money);
         StepSeconds(10);
         Assert.Equal(4, heard.Count);
         Assert.True(Logged.ContainsExactly(LogLevel.Warning, "Finished jersey 3 cannot be read; skipped"));

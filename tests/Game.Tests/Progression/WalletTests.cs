@@ -33,7 +33,7 @@ public sealed class WalletTests : ProgressionWorld
 
         var manager = CreateWallet();
 
-        Assert.Equal((12.5f, 2, 4), (manager.money, manager.chestKeys, manager.levelCounter));
+        Assert.Equal((12.5m, 2, 4), (manager.money, manager.chestKeys, manager.levelCounter));
         Assert.Equal(["money 12.5"], m_Heard);
     }
 
@@ -46,7 +46,7 @@ public sealed class WalletTests : ProgressionWorld
 
         manager.AddMoney(30);
         Assert.True(manager.HadEnoughMoney(30));
-        Assert.False(manager.HadEnoughMoney(30.01f));
+        Assert.False(manager.HadEnoughMoney(30.01m));
         manager.RemoveMoney(50);
 
         Assert.Equal(["money 30", "money 0"], m_Heard);
@@ -73,7 +73,7 @@ public sealed class WalletTests : ProgressionWorld
     {
         PrefStore.SetFloat("Money", 3);
         var manager = CreateWallet(m => m.debugFullMoney = true);
-        Assert.Equal(99999f, manager.money);
+        Assert.Equal(99999m, manager.money);
 
         manager.AddMoney(1);
         Assert.Equal(100000f, PrefStore.GetFloat("Money"));

@@ -99,6 +99,11 @@ public class GameManager : ComponentSingleton<GameManager>
     /// <summary>
     /// Makes the finished jersey count, once per level: the end step may be hidden twice (its own timer and
     /// the sequencer moving on), and the second call must not count the jersey again.
+    /// <para>
+    /// The counters and the jersey's record are one unit of the store: readable at once, but stored together, in
+    /// one flush, once the maps are encoded on other threads. A crash before that loses the level whole, never
+    /// half of it.
+    /// </para>
     /// </summary>
     public void LevelCompleted()
     {
@@ -107,11 +112,12 @@ public class GameManager : ComponentSingleton<GameManager>
         Log.Info("LevelComplete");
         var sportCategory = JerseySportCategory;
         string sport = sportCategory.ToString();
+        var completion = PrefStore.BeginUnit();
         int done = PrefStore.GetInt(sport + DoneSuffix, 0) + 1;
-        PrefStore.SetInt(sport + DoneSuffix, done);
+        completion.SetInt(sport + DoneSuffix, done);
         var progress = JerseyProgressManager.Instance;
-        progress.IncreaseLevelCounter();
-        JerseyCollectionManager.Instance.AddJerseyToCollection(jerseySelected?.GetMainMaterial(), sportCategory, shapeCategorySelected, CurrentShirt);
+        progress.IncreaseLevelCounter(completion);
+        JerseyCollectionManager.Instance.AddJerseyToCollection(completion, jerseySelected?.GetMainMaterial(), sportCategory, shapeCategorySelected, CurrentShirt);
         BrannicAnalytics.CustomEvent("JerseyDone");
         BrannicAnalytics.CustomEvent("Jersey_Number_" + PrefStore.GetInt(JerseyProgressManager.LevelCounterKey, 0));
         BrannicAnalytics.CustomEvent(sport + "_Jersey_" + done);
