@@ -1,15 +1,10 @@
 using BenchmarkDotNet.Attributes;
 using Enums;
-using Kitroom.Content.Catalogue;
-using Kitroom.Content.Catalogue.Art;
-using Kitroom.Content.Jerseys;
 using Kitroom.Engine.Rendering;
 using Kitroom.Engine.Scene;
 using Kitroom.Engine.Storage;
-using Kitroom.Engine.Text;
 using Kitroom.Engine.Timing;
 using Management;
-using SkiaSharp;
 
 namespace Kitroom.Bench;
 
@@ -23,7 +18,6 @@ namespace Kitroom.Bench;
 public class CollectionBenchmarks
 {
     private const int Stored = 500;
-    private const int MapSize = 512;
 
     private string m_Folder = "";
     private Material m_Jersey = null!;
@@ -38,7 +32,7 @@ public class CollectionBenchmarks
         Directory.CreateDirectory(m_Folder);
         GameLoop.Reset();
         PrefStore.Open(new SqlitePrefBackend(DataFolder.PrefsPath(m_Folder)));
-        m_Jersey = PaintedJersey();
+        m_Jersey = BenchSaves.PaintedJersey();
 
         var managers = new SceneObject("Progression");
         managers.AddComponent<JerseyProgressManager>();
@@ -81,21 +75,5 @@ public class CollectionBenchmarks
     {
         PrefStore.SetString("JerseyTexturesPf_" + m_NextKey++, m_Record);
         PrefStore.Save();
-    }
-
-    /// <summary>Five maps as a painted jersey's material holds them.</summary>
-    private static Material PaintedJersey()
-    {
-        var font = SKTypeface.FromFile(FontLibrary.Default.Get("BebasNeue-Bold").FilePath);
-        var shirt = new ShirtDesign(new GarmentShape(JerseySleeves.Short, JerseyNeck.Crew), ShirtPattern.Stripes,
-            SKColor.Parse("#C62828"), SKColor.Parse("#FFFFFF"), SKColor.Parse("#212121"), 9, "Valdrenzo");
-        using var maps = FinishArt.Maps(CatalogueData.FinishesC[0].Design, MapSize);
-        var material = new Material((Shader?)null);
-        using (var colour = ShirtPreviewArt.Preview(shirt, font, MapSize)) material.SetTexture(Jersey.MainTextureSlot, Texture2D.FromSkBitmap(colour));
-        material.SetTexture(Jersey.MetallicSlot, Texture2D.FromSkBitmap(maps.Metallic));
-        material.SetTexture(Jersey.NormalSlot, Texture2D.FromSkBitmap(maps.Normal));
-        material.SetTexture(Jersey.HeightSlot, Texture2D.FromSkBitmap(maps.Height));
-        using (var fabric = FabricArt.Texture(FabricWeave.Mesh, MapSize)) material.SetTexture(Jersey.OcclusionSlot, Texture2D.FromSkBitmap(fabric));
-        return material;
     }
 }

@@ -12,6 +12,8 @@ public sealed class PrefIndex<T> : IPrefIndex where T : class
     // Null for a value the reader refused; missing from m_Fresh until read.
     private readonly Dictionary<string, T?> m_Fresh = new(StringComparer.Ordinal);
     private readonly HashSet<string> m_Stale = new(StringComparer.Ordinal);
+    private object? m_View;
+    private int m_ViewVersion = -1;
 
     internal PrefIndex(PrefSession session, string prefix, Func<PrefText, T?> reader, IEnumerable<string> keys)
     {
@@ -36,6 +38,22 @@ public sealed class PrefIndex<T> : IPrefIndex where T : class
             Refresh();
             return m_Fresh;
         }
+    }
+
+    /// <summary>
+    /// Something built from every entry (a sorted list, a total), kept until the family changes: callers that come
+    /// and go (a manager of each scene) share one build. Only one view type is kept at a time.
+    /// </summary>
+    public TView View<TView>(Func<IReadOnlyDictionary<string, T?>, TView> build) where TView : class
+    {
+        var entries = Entries;
+        if (m_ViewVersion != Version || m_View is not TView view)
+        {
+            view = build(entries);
+            m_View = view;
+            m_ViewVersion = Version;
+        }
+        return view;
     }
 
     /// <summary>False when the key is not in the family or holds no string; else the reader's result (null: unreadable).</summary>

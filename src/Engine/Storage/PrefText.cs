@@ -16,14 +16,14 @@ public sealed class PrefText
     {
         m_Session = session;
         m_Key = key;
-        if (value.IsDeferred)
+        if (value.HeadArray is { } head)
         {
-            m_Head = value.Head.ToArray();
+            m_Head = head;
             return;
         }
         string text = value.String;
         IsWhole = !PrefValue.IsLarge(text);
-        m_Head = IsWhole ? Encoding.UTF8.GetBytes(text) : PrefValue.DeferredFrom(text).Head.ToArray();
+        m_Head = IsWhole ? Encoding.UTF8.GetBytes(text) : PrefValue.DeferredFrom(text).HeadArray!;
     }
 
     public string Key => m_Key;

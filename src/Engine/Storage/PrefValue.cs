@@ -43,6 +43,9 @@ public readonly record struct PrefValue
 
     internal string? StringOrNull => m_String;
 
+    /// <summary>The head itself, never written to once made, so readers may share it.</summary>
+    internal byte[]? HeadArray => m_Head;
+
     public static PrefValue Of(int value) => new(PrefType.Int, value, 0f, null);
 
     public static PrefValue Of(float value) => new(PrefType.Float, 0, value, null);

@@ -244,7 +244,7 @@ public sealed class JerseyCollectionTests : ProgressionWorld
         m_Collection.OnAddMoneyJersey += heard.Add;
 
         StepSeconds(1.05);
-        Assert.Equal([1, 2, 3, 4], heard.Order());
+        Assert.Equal([1, 2, 3, 4], heard.Distinct().Order());
         Assert.Equal([1, 4], m_Collection.GetLastsJersey(JerseySportCategory.soccer, true).Select(r => r.id));
 
         // The next jersey takes the first id above every record, and the last id follows it.

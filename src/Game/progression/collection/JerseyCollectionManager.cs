@@ -50,9 +50,6 @@ public class JerseyCollectionManager : Singleton<JerseyCollectionManager>
     private JerseyEarnings? m_Earnings;
     private Action<decimal>? m_Credit;
     private Action<int>? m_Announce;
-    // The sound records by id, rebuilt only when the stored family changed.
-    private StoredJersey[] m_ById = [];
-    private int m_ByIdVersion = -1;
 
     private readonly record struct MapSlot(bool Use, string KeyWord, Vector2 Size);
 
@@ -147,9 +144,10 @@ public class JerseyCollectionManager : Singleton<JerseyCollectionManager>
 
     private static int HighestStoredId()
     {
-        int highest = 0;
-        foreach (var stored in Records.Entries.Values)
-            if (stored != null) highest = Math.Max(highest, stored.Id);
+        // Broken records hold their id too: a new jersey must not take it.
+        int highest = Stored().HighestId;
+        foreach (string broken in Stored().Broken)
+            if (int.TryParse(broken, System.Globalization.NumberStyles.None, CultureInfo.InvariantCulture, out int id)) highest = Math.Max(highest, id);
         return highest;
     }
 
@@ -297,13 +295,11 @@ public class JerseyCollectionManager : Singleton<JerseyCollectionManager>
     /// </summary>
     public void StartMoneyEarningCollection()
     {
-        var sound = SoundRecords();
-        var jerseys = new (int, float)[sound.Length];
-        for (int i = 0; i < sound.Length; i++) jerseys[i] = (sound[i].Id, sound[i].Summary!.moneyGain);
         m_Credit ??= total => JerseyProgressManager.Instance.AddMoney(total);
         m_Announce ??= id => OnAddMoneyJersey?.Invoke(id);
-        // Spread the jerseys over the second so their earnings do not all land on one frame.
-        m_Earnings = new JerseyEarnings(jerseys, Time.Elapsed, static () => Rng.Range(0f, 1f));
+        var stored = Stored();
+        WarnBroken(stored);
+        m_Earnings = new JerseyEarnings(stored, Time.Elapsed);
     }
 
     protected override void Update() => m_Earnings?.Advance(Time.Elapsed, timeMoneyEarning, m_Credit!, m_Announce!);
@@ -311,24 +307,19 @@ public class JerseyCollectionManager : Singleton<JerseyCollectionManager>
     /// <summary>Like the sequences it stands for, the earning stops when the manager is switched off.</summary>
     protected override void OnDisable() => m_Earnings = null;
 
+    private static StoredJerseys Stored() => Records.View(StoredJerseys.Build);
+
     /// <summary>The readable records by id, oldest first; the broken ones are logged each time they are met.</summary>
-    private StoredJersey[] SoundRecords()
+    private static StoredJersey[] SoundRecords()
     {
-        var records = Records;
-        var entries = records.Entries;
-        if (m_ByIdVersion != records.Version)
-        {
-            m_ById = entries.Values.Where(stored => stored is { Summary: not null }).Select(stored => stored!).OrderBy(stored => stored.Id).ToArray();
-            m_ByIdVersion = records.Version;
-        }
-        foreach (var (key, stored) in entries)
-        {
-            if (stored is { IsRecordKey: true, Summary: null })
-                Log.Warning("Finished jersey {0} cannot be read; skipped", stored.Id);
-            else if (stored == null)
-                Log.Warning("Finished jersey {0} cannot be read; skipped", key[StoredJersey.KeyPrefix.Length..]);
-        }
-        return m_ById;
+        var stored = Stored();
+        WarnBroken(stored);
+        return stored.ById;
+    }
+
+    private static void WarnBroken(StoredJerseys stored)
+    {
+        foreach (string id in stored.Broken) Log.Warning("Finished jersey {0} cannot be read; skipped", id);
     }
 
     private static bool TryDecode(string base64, out byte[] bytes)

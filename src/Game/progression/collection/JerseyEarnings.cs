@@ -1,36 +1,35 @@
 /// <summary>
 /// The earning of every stored jersey, as one loop per jersey would do it but without one sequence each: each
-/// jersey first waits a random part of a second, then earns every period of game time. A jersey earns at most
-/// once per frame and its next wait starts from the frame it earned in, as a waiting sequence's would. The
-/// cost of a frame follows the jerseys that earn in it, not the size of the collection.
+/// jersey first waits its part of a second, then earns every period of game time. A jersey earns at most once
+/// per frame and its next wait starts from the frame it earned in, as a waiting sequence's would. Since every
+/// jersey then waits the same period, the jerseys come due again in the order they earned: a ring in that
+/// order replaces a priority queue, and the cost of a frame follows the jerseys that earn in it, not the size
+/// of the collection. Starting costs nothing per jersey but its slot in the ring.
 /// </summary>
 internal sealed class JerseyEarnings
 {
     // Half a microsecond of slack: sums of frame steps must not miss a due time by a rounding error.
     private const double Slack = 5e-7;
 
-    private readonly int[] m_Ids;
-    private readonly decimal[] m_Gains;
-    private readonly PriorityQueue<int, double> m_Due;
-    private readonly List<int> m_Earned = [];
+    private readonly StoredJerseys m_Jerseys;
+    private readonly double m_Started;
+    // Jerseys (by place in the earning order) that earned at least once, in the order they come due again.
+    private readonly int[] m_Ring;
+    private readonly double[] m_RingDue;
+    private readonly int[] m_Earned;
+    private int m_RingHead;
+    private int m_RingCount;
+    private int m_NotYetStarted;
 
-    /// <summary>The jerseys in any order; <paramref name="firstWait"/> draws each one's first wait.</summary>
-    public JerseyEarnings(IReadOnlyList<(int Id, float Gain)> jerseys, double now, Func<float> firstWait)
+    public JerseyEarnings(StoredJerseys jerseys, double now)
     {
-        m_Ids = new int[jerseys.Count];
-        m_Gains = new decimal[jerseys.Count];
-        var due = new (int, double)[jerseys.Count];
-        for (int i = 0; i < jerseys.Count; i++)
-        {
-            m_Ids[i] = jerseys[i].Id;
-            // Through decimal, a gain drawn as 0.04 earns exactly 0.04 however large the balance.
-            m_Gains[i] = (decimal)jerseys[i].Gain;
-            due[i] = (i, now + firstWait());
-        }
-        m_Due = new PriorityQueue<int, double>(due);
+        m_Jerseys = jerseys;
+        m_Started = now;
+        int count = jerseys.EarningIds.Length;
+        m_Ring = new int[count];
+        m_RingDue = new double[count];
+        m_Earned = new int[count];
     }
-
-    public int Count => m_Ids.Length;
 
     /// <summary>
     /// Earns what is due by <paramref name="now"/>: <paramref name="credit"/> once with the frame's total, then
@@ -38,24 +37,29 @@ internal sealed class JerseyEarnings
     /// </summary>
     public void Advance(double now, float period, Action<decimal> credit, Action<int> earned)
     {
+        int count = 0;
+        // Only those in the ring when the frame began: a jersey earns once a frame even with a period of zero.
+        for (int left = m_RingCount; left > 0 && m_RingDue[m_RingHead] <= now + Slack; left--)
+        {
+            m_Earned[count++] = m_Ring[m_RingHead];
+            m_RingHead = (m_RingHead + 1) % m_Ring.Length;
+            m_RingCount--;
+        }
+        var waits = m_Jerseys.FirstWaits;
+        while (m_NotYetStarted < waits.Length && m_Started + waits[m_NotYetStarted] <= now + Slack)
+            m_Earned[count++] = m_NotYetStarted++;
+        if (count == 0) return;
         decimal total = 0;
-        while (m_Due.TryPeek(out int jersey, out double due) && due <= now + Slack)
+        double next = now + Math.Max(period, 0f);
+        for (int i = 0; i < count; i++)
         {
-            m_Due.Dequeue();
-            m_Earned.Add(jersey);
-            total += m_Gains[jersey];
+            total += m_Jerseys.EarningGains[m_Earned[i]];
+            int tail = (m_RingHead + m_RingCount) % m_Ring.Length;
+            m_Ring[tail] = m_Earned[i];
+            m_RingDue[tail] = next;
+            m_RingCount++;
         }
-        if (m_Earned.Count == 0) return;
-        // Put back after the walk, so a period of zero earns once a frame instead of looping.
-        foreach (int jersey in m_Earned) m_Due.Enqueue(jersey, now + Math.Max(period, 0f));
-        try
-        {
-            credit(total);
-            foreach (int jersey in m_Earned) earned(m_Ids[jersey]);
-        }
-        finally
-        {
-            m_Earned.Clear();
-        }
+        credit(total);
+        for (int i = 0; i < count; i++) earned(m_Jerseys.EarningIds[m_Earned[i]]);
     }
 }

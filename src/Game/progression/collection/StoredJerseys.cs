@@ -1,0 +1,57 @@
+using Kitroom.Engine.Randomness;
+
+/// <summary>
+/// What the collection builds once from the stored records, until one of them changes: the sound records by id
+/// for the listings, the keys of the broken ones for their warnings, and the earning order. Every scene's
+/// manager shares it, so a scene load costs nothing per stored jersey.
+/// </summary>
+internal sealed class StoredJerseys
+{
+    private StoredJerseys(StoredJersey[] byId, string[] broken, int[] earningIds, decimal[] earningGains, float[] firstWaits)
+    {
+        ById = byId;
+        Broken = broken;
+        EarningIds = earningIds;
+        EarningGains = earningGains;
+        FirstWaits = firstWaits;
+    }
+
+    /// <summary>The readable records, oldest first.</summary>
+    public StoredJersey[] ById { get; }
+
+    /// <summary>The ids (as their keys write them) of the records that cannot be read.</summary>
+    public string[] Broken { get; }
+
+    /// <summary>The jerseys in the order of their first earning, with their gains and first waits (ascending).</summary>
+    public int[] EarningIds { get; }
+    public decimal[] EarningGains { get; }
+    public float[] FirstWaits { get; }
+
+    public int HighestId => ById.Length == 0 ? 0 : ById[^1].Id;
+
+    public static StoredJerseys Build(IReadOnlyDictionary<string, StoredJersey?> entries)
+    {
+        var byId = entries.Values.Where(stored => stored is { Summary: not null }).Select(stored => stored!).ToArray();
+        Array.Sort(byId, static (a, b) => a.Id.CompareTo(b.Id));
+        var broken = entries.Where(entry => entry.Value is null or { IsRecordKey: true, Summary: null })
+            .Select(entry => entry.Key[StoredJersey.KeyPrefix.Length..]).Order(StringComparer.Ordinal).ToArray();
+        // Each jersey first waits a random part of a second, so their earnings do not all land on one frame.
+        var waits = new float[byId.Length];
+        var order = new int[byId.Length];
+        for (int i = 0; i < byId.Length; i++)
+        {
+            waits[i] = Rng.Range(0f, 1f);
+            order[i] = i;
+        }
+        Array.Sort(waits, order);
+        var ids = new int[order.Length];
+        var gains = new decimal[order.Length];
+        for (int i = 0; i < order.Length; i++)
+        {
+            ids[i] = byId[order[i]].Id;
+            // Through decimal, a gain drawn as 0.04 earns exactly 0.04 however large the balance.
+            gains[i] = (decimal)byId[order[i]].Summary!.moneyGain;
+        }
+        return new StoredJerseys(byId, broken, ids, gains, waits);
+    }
+}
