@@ -123,7 +123,7 @@ public class LevelEndSaveBenchmarks
 
     /// <summary>A jersey of the kit room dressed from the store: record read from the file, parsed, five maps decoded.</summary>
     [BenchmarkCategory("Read"), Benchmark]
-    public Texture? DecodeRecordKey()
+    public Texture? DecodeStoredJersey()
     {
         var shown = new Material((Shader?)null);
         m_Collection.LoadTexture(shown, m_StoredId);

@@ -205,9 +205,12 @@ public sealed class Texture2D : Texture
     /// A new texture of a decoded PNG or JPEG, at the image's own size; null when the data is not an image it can
     /// read whole (as <see cref="LoadImage"/> refuses it). The decoded pixels become the texture's, uncopied.
     /// </summary>
-    public static Texture2D? Decode(byte[] data, string name = "")
+    public static Texture2D? Decode(byte[] data, string name = "") => Decode(data, data?.Length ?? 0, name);
+
+    /// <summary>The same for the first <paramref name="length"/> bytes of <paramref name="data"/>, such as a pooled buffer. Safe on any thread.</summary>
+    public static Texture2D? Decode(byte[] data, int length, string name = "")
     {
-        var pixels = JpegCodec.TryDecode(data, MaxImageSide, out int width, out int height);
+        var pixels = JpegCodec.TryDecode(data, length, MaxImageSide, out int width, out int height);
         return pixels is null ? null : new Texture2D(pixels, width, height, name);
     }
 

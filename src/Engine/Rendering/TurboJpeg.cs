@@ -82,7 +82,8 @@ internal sealed class TurboJpeg
         {
             if (m_Header(handle, jpeg, (nuint)length, out int w, out int h, out _, out _) != 0) return null;
             if (w <= 0 || h <= 0 || w > maxSide || h > maxSide) return null;
-            var pixels = new byte[w * h * Texture2D.BytesPerPixel];
+            // Every byte is written by the decoder, so the buffer need not be cleared first.
+            var pixels = GC.AllocateUninitializedArray<byte>(w * h * Texture2D.BytesPerPixel);
             if (m_Decompress(handle, jpeg, (nuint)length, pixels, w, w * Texture2D.BytesPerPixel, h, PixelFormatRgba, FlagBottomUp) != 0) return null;
             (width, height) = (w, h);
             return pixels;

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Numerics;
 using Enums;
@@ -251,19 +252,35 @@ public class JerseyCollectionManager : Singleton<JerseyCollectionManager>
 
     /// <summary>
     /// Puts the stored maps on the material. An empty map leaves the material's map as it is; a map whose
-    /// Base64 or JPEG is broken is skipped with a warning and the others still load.
+    /// Base64 or JPEG is broken is skipped with a warning and the others still load. The five maps are decoded
+    /// side by side on other threads; the material is only touched here, once they are all done.
     /// </summary>
     public void LoadTexture(Material _material, JerseyCollectionObject _jerseyTexturesData)
     {
         Log.Info("Loading Texture");
         var slots = Slots;
+        var jpegs = new byte[]?[slots.Length];
+        var lengths = new int[slots.Length];
+        var decoded = new Texture2D?[slots.Length];
+        _jerseyTexturesData.ReadJpegs(jpegs, lengths);
+        try
+        {
+            // The picture decides the texture's size, so none is made at the configured size only to be replaced.
+            Parallel.For(0, slots.Length, i =>
+            {
+                if (slots[i].Use && jpegs[i] is { } jpeg) decoded[i] = Texture2D.Decode(jpeg, lengths[i], slots[i].KeyWord);
+            });
+        }
+        finally
+        {
+            foreach (byte[]? jpeg in jpegs)
+                if (jpeg != null) ArrayPool<byte>.Shared.Return(jpeg);
+        }
         for (int i = 0; i < slots.Length; i++)
         {
-            if (!slots[i].Use) continue;
-            string text = _jerseyTexturesData.Map(i);
-            if (text.Length == 0) continue;
-            // The picture decides the texture's size, so none is made at the configured size only to be replaced.
-            if (TryDecode(text, out byte[] jpeg) && Texture2D.Decode(jpeg, slots[i].KeyWord) is { } texture) _material.SetTexture(slots[i].KeyWord, texture);
+            // An empty map, or one switched off, leaves the material's map as it is.
+            if (!slots[i].Use || lengths[i] == 0) continue;
+            if (decoded[i] is { } texture) _material.SetTexture(slots[i].KeyWord, texture);
             else Log.Warning("Map {0} of finished jersey {1} cannot be read; skipped", slots[i].KeyWord, _jerseyTexturesData.id);
         }
     }
@@ -322,17 +339,4 @@ public class JerseyCollectionManager : Singleton<JerseyCollectionManager>
         foreach (string id in stored.Broken) Log.Warning("Finished jersey {0} cannot be read; skipped", id);
     }
 
-    private static bool TryDecode(string base64, out byte[] bytes)
-    {
-        try
-        {
-            bytes = Convert.FromBase64String(base64);
-            return true;
-        }
-        catch (FormatException)
-        {
-            bytes = [];
-            return false;
-        }
-    }
 }

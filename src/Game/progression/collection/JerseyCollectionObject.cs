@@ -45,6 +45,22 @@ public class JerseyCollectionObject
         return m_Maps[index];
     }
 
+    /// <summary>
+    /// The maps as JPEG bytes in pooled buffers (see <see cref="JerseyRecordJson.ReadJpegs(string, byte[][], int[])"/>):
+    /// maps not read yet are decoded from the stored text without making their strings.
+    /// </summary>
+    internal void ReadJpegs(byte[]?[] jpegs, int[] lengths)
+    {
+        if (m_Source is { } key)
+        {
+            if (JerseyRecordJson.ReadJpegs(PrefStore.GetString(key, ""), jpegs, lengths)) return;
+            // Unreadable: warned about, and nothing to show.
+            Map(0);
+            return;
+        }
+        JerseyRecordJson.ReadJpegs(m_Maps, jpegs, lengths);
+    }
+
     internal void SetMap(int index, string? value)
     {
         Map(index);

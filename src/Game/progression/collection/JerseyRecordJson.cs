@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Buffers.Text;
 using System.Text;
 using System.Text.Json;
 using Kitroom.Engine.Storage;
@@ -61,6 +62,72 @@ internal static class JerseyRecordJson
         if (ReadWhole(text, read) == null) return false;
         read.CopyTo(maps, 0);
         return true;
+    }
+
+    /// <summary>
+    /// The maps of a stored record as JPEG bytes, Base64 decoded straight from the text into pooled buffers (the
+    /// caller returns them): no map string is made. False when the record is not readable. A length of 0 is an
+    /// empty map, -1 a map whose Base64 is broken (its buffer null).
+    /// </summary>
+    public static bool ReadJpegs(string text, byte[]?[] jpegs, int[] lengths)
+    {
+        byte[] utf8 = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetMaxByteCount(text.Length));
+        try
+        {
+            var record = utf8.AsSpan(0, Encoding.UTF8.GetBytes(text, utf8));
+            // The whole record is checked first, so no buffer is taken for a record that turns out broken.
+            if (Read(record, maps: null) == null) return false;
+            var reader = new Utf8JsonReader(record);
+            reader.Read();
+            while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+            {
+                int member = Member(ref reader);
+                reader.Read();
+                if (member < FirstMap || reader.TokenType != JsonTokenType.String) reader.Skip();
+                else if (reader.ValueSpan.Length > 0) lengths[member - FirstMap] = Base64Jpeg(ref reader, out jpegs[member - FirstMap]);
+            }
+            return true;
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(utf8);
+        }
+    }
+
+    /// <summary>The same from map texts already in memory.</summary>
+    public static void ReadJpegs(string[] maps, byte[]?[] jpegs, int[] lengths)
+    {
+        for (int i = 0; i < maps.Length; i++)
+        {
+            if (maps[i].Length == 0) continue;
+            byte[] buffer = ArrayPool<byte>.Shared.Rent(maps[i].Length * 3 / 4 + 3);
+            if (Convert.TryFromBase64String(maps[i], buffer, out int written))
+            {
+                jpegs[i] = buffer;
+                lengths[i] = written;
+            }
+            else
+            {
+                ArrayPool<byte>.Shared.Return(buffer);
+                lengths[i] = -1;
+            }
+        }
+    }
+
+    private static int Base64Jpeg(ref Utf8JsonReader reader, out byte[]? jpeg)
+    {
+        // Base64 has nothing to escape; an escaped string (written by another tool) is unescaped first.
+        byte[]? unescaped = reader.ValueIsEscaped ? Encoding.UTF8.GetBytes(reader.GetString() ?? "") : null;
+        ReadOnlySpan<byte> base64 = unescaped ?? reader.ValueSpan;
+        byte[] buffer = ArrayPool<byte>.Shared.Rent(Base64.GetMaxDecodedFromUtf8Length(base64.Length));
+        if (Base64.DecodeFromUtf8(base64, buffer, out _, out int written) == OperationStatus.Done)
+        {
+            jpeg = buffer;
+            return written;
+        }
+        ArrayPool<byte>.Shared.Return(buffer);
+        jpeg = null;
+        return -1;
     }
 
     private enum HeadRead { Summary, Broken, NeedsWhole }
