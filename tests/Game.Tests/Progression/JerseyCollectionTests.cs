@@ -231,6 +231,34 @@ public sealed class JerseyCollectionTests : ProgressionWorld
     }
 
     [Theory]
+    [InlineData(0.25f, 15)]
+    [InlineData(1f, 60)]
+    [InlineData(0f, 1)]
+    public void Each_jersey_earns_once_its_wait_is_over_then_every_period_once_a_frame_at_most(float period, int framesApart)
+    {
+        for (int i = 0; i < 12; i++)
+            m_Collection.AddJerseyToCollection(null, JerseySportCategory.soccer, JerseyShapeCategory.shortSleeveNoCollar, i % 2 == 0 ? eShirt.Custom : eShirt.Valdrenzo);
+        Kitroom.Engine.Scene.Objects.DestroyImmediate(m_Collection.SceneObject);
+        m_Collection = Create<JerseyCollectionManager>(c => c.timeMoneyEarning = period);
+        var frames = new Dictionary<int, List<int>>();
+        int frame = 0;
+        m_Collection.OnAddMoneyJersey += id => (frames.TryGetValue(id, out var list) ? list : frames[id] = []).Add(frame);
+        decimal before = m_Progress.money;
+
+        for (frame = 1; frame <= 150; frame++) Step();
+
+        Assert.Equal(12, frames.Count);
+        foreach (var (id, earned) in frames)
+        {
+            // The first earning within the first second, then exactly a period apart.
+            Assert.InRange(earned[0], 1, 61);
+            Assert.All(earned.Zip(earned.Skip(1)), pair => Assert.Equal(framesApart, pair.Second - pair.First));
+        }
+        decimal expected = frames.Sum(pair => pair.Value.Count * (decimal)m_Collection.GetJerseyTextures(pair.Key)!.moneyGain);
+        Assert.Equal(expected, m_Progress.money - before);
+    }
+
+    [Theory]
     [InlineData(int.MaxValue)]
     [InlineData(-7)]
     [InlineData(1)]

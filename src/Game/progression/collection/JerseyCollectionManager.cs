@@ -319,7 +319,8 @@ public class JerseyCollectionManager : Singleton<JerseyCollectionManager>
         m_Earnings = new JerseyEarnings(stored, Time.Elapsed);
     }
 
-    protected override void Update() => m_Earnings?.Advance(Time.Elapsed, timeMoneyEarning, m_Credit!, m_Announce!);
+    // Each jersey's earning is announced only while someone listens (the kit room's shown jerseys).
+    protected override void Update() => m_Earnings?.Advance(Time.Elapsed, timeMoneyEarning, m_Credit!, OnAddMoneyJersey == null ? null : m_Announce);
 
     /// <summary>Like the sequences it stands for, the earning stops when the manager is switched off.</summary>
     protected override void OnDisable() => m_Earnings = null;

@@ -7,12 +7,12 @@ using Kitroom.Engine.Randomness;
 /// </summary>
 internal sealed class StoredJerseys
 {
-    private StoredJerseys(StoredJersey[] byId, string[] broken, int[] earningIds, decimal[] earningGains, float[] firstWaits)
+    private StoredJerseys(StoredJersey[] byId, string[] broken, int[] earningIds, decimal[] gainPrefix, float[] firstWaits)
     {
         ById = byId;
         Broken = broken;
         EarningIds = earningIds;
-        EarningGains = earningGains;
+        GainPrefix = gainPrefix;
         FirstWaits = firstWaits;
     }
 
@@ -22,10 +22,12 @@ internal sealed class StoredJerseys
     /// <summary>The ids (as their keys write them) of the records that cannot be read.</summary>
     public string[] Broken { get; }
 
-    /// <summary>The jerseys in the order of their first earning, with their gains and first waits (ascending).</summary>
+    /// <summary>The jerseys in the order of their first earning, with their first waits (ascending).</summary>
     public int[] EarningIds { get; }
-    public decimal[] EarningGains { get; }
     public float[] FirstWaits { get; }
+
+    /// <summary>Sums of the gains in the earning order: entry i is the total of the first i jerseys.</summary>
+    public decimal[] GainPrefix { get; }
 
     public int HighestId => ById.Length == 0 ? 0 : ById[^1].Id;
 
@@ -45,13 +47,13 @@ internal sealed class StoredJerseys
         }
         Array.Sort(waits, order);
         var ids = new int[order.Length];
-        var gains = new decimal[order.Length];
+        var prefix = new decimal[order.Length + 1];
         for (int i = 0; i < order.Length; i++)
         {
             ids[i] = byId[order[i]].Id;
             // Through decimal, a gain drawn as 0.04 earns exactly 0.04 however large the balance.
-            gains[i] = (decimal)byId[order[i]].Summary!.moneyGain;
+            prefix[i + 1] = prefix[i] + (decimal)byId[order[i]].Summary!.moneyGain;
         }
-        return new StoredJerseys(byId, broken, ids, gains, waits);
+        return new StoredJerseys(byId, broken, ids, prefix, waits);
     }
 }
