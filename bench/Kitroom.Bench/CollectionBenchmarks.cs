@@ -19,8 +19,9 @@ public class CollectionBenchmarks
 
     private string m_Folder = "";
     private JerseyCollectionManager m_Collection = null!;
-    private string m_Record = "";
-    private int m_NextKey;
+    private string[] m_Records = [];
+    private string m_NextKey = "";
+    private int m_Round;
 
     [GlobalSetup]
     public void Setup()
@@ -31,8 +32,9 @@ public class CollectionBenchmarks
         var managers = new SceneObject("Progression");
         managers.AddComponent<JerseyProgressManager>();
         m_Collection = managers.AddComponent<JerseyCollectionManager>();
-        m_Record = PrefStore.GetString("JerseyTexturesPf_1");
-        m_NextKey = m_Collection.GetLastIdJersey() + 1;
+        string record = PrefStore.GetString("JerseyTexturesPf_1");
+        m_Records = [record, record.Replace("\"id\":1,", "\"id\":2,", StringComparison.Ordinal)];
+        m_NextKey = "JerseyTexturesPf_" + (m_Collection.GetLastIdJersey() + 1);
     }
 
     [GlobalCleanup]
@@ -52,11 +54,14 @@ public class CollectionBenchmarks
     [Benchmark]
     public float GetJerseysTotalRevenue() => m_Collection.GetJerseysTotalRevenue();
 
-    /// <summary>The flush that follows storing one more jersey: its record is the one dirty key.</summary>
+    /// <summary>
+    /// What the frame pays for the flush that follows storing a jersey: the record is handed to the writer thread.
+    /// Every round writes the same key (a new text each time), so waiting writes merge instead of piling up.
+    /// </summary>
     [Benchmark]
     public void SaveAfterStoringAJersey()
     {
-        PrefStore.SetString("JerseyTexturesPf_" + m_NextKey++, m_Record);
+        PrefStore.SetString(m_NextKey, m_Records[m_Round++ & 1]);
         PrefStore.Save();
     }
 }
