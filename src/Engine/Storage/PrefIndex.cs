@@ -14,6 +14,8 @@ public sealed class PrefIndex<T> : IPrefIndex where T : class
     private readonly HashSet<string> m_Stale = new(StringComparer.Ordinal);
     private object? m_View;
     private int m_ViewVersion = -1;
+    // The keys changed since the view was made, so it can be brought up to date instead of made again.
+    private readonly List<string> m_ChangedSinceView = [];
 
     internal PrefIndex(PrefSession session, string prefix, Func<PrefText, T?> reader, IEnumerable<string> keys)
     {
@@ -42,17 +44,19 @@ public sealed class PrefIndex<T> : IPrefIndex where T : class
 
     /// <summary>
     /// Something built from every entry (a sorted list, a total), kept until the family changes: callers that come
-    /// and go (a manager of each scene) share one build. Only one view type is kept at a time.
+    /// and go (a manager of each scene) share one build. After a change, <paramref name="update"/> is offered the
+    /// old view and the keys changed since, to bring it up to date for less than a new build; when it gives
+    /// null (or there is none), the view is built again. Only one view type is kept at a time.
     /// </summary>
-    public TView View<TView>(Func<IReadOnlyDictionary<string, T?>, TView> build) where TView : class
+    public TView View<TView>(Func<IReadOnlyDictionary<string, T?>, TView> build,
+        Func<TView, IReadOnlyList<string>, IReadOnlyDictionary<string, T?>, TView?>? update = null) where TView : class
     {
         var entries = Entries;
-        if (m_ViewVersion != Version || m_View is not TView view)
-        {
-            view = build(entries);
-            m_View = view;
-            m_ViewVersion = Version;
-        }
+        if (m_ViewVersion == Version && m_View is TView kept) return kept;
+        var view = (m_View is TView old && update != null ? update(old, m_ChangedSinceView, entries) : null) ?? build(entries);
+        m_View = view;
+        m_ViewVersion = Version;
+        m_ChangedSinceView.Clear();
         return view;
     }
 
@@ -66,6 +70,7 @@ public sealed class PrefIndex<T> : IPrefIndex where T : class
     void IPrefIndex.Changed(string key, bool present)
     {
         Version++;
+        if (m_View != null) m_ChangedSinceView.Add(key);
         m_Fresh.Remove(key);
         if (present) m_Stale.Add(key);
         else m_Stale.Remove(key);

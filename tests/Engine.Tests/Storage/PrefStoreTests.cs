@@ -218,6 +218,36 @@ public sealed class PrefStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_view_of_an_index_is_kept_until_the_family_changes_then_brought_up_to_date_or_built_again()
+    {
+        PrefStore.SetString("rec_1", "a");
+        var index = PrefStore.Index("rec_", (PrefText text) => System.Text.Encoding.UTF8.GetString(text.Head));
+        int builds = 0;
+        var updates = new List<string>();
+        string Build(IReadOnlyDictionary<string, string?> entries)
+        {
+            builds++;
+            return string.Concat(entries.Values.Order());
+        }
+        string? Update(string old, IReadOnlyList<string> changed, IReadOnlyDictionary<string, string?> entries)
+        {
+            updates.Add(string.Join(",", changed));
+            return changed.All(key => key != "rec_1") ? old + string.Concat(changed.Select(key => entries[key])) : null;
+        }
+
+        Assert.Equal("a", index.View(Build, Update));
+        Assert.Equal("a", index.View(Build, Update));
+        PrefStore.SetString("rec_2", "b");
+        PrefStore.SetString("rec_3", "c");
+        Assert.Equal("abc", index.View(Build, Update));
+        PrefStore.SetString("rec_1", "z");
+        Assert.Equal("bcz", index.View(Build, Update));
+
+        Assert.Equal(2, builds);
+        Assert.Equal(["rec_2,rec_3", "rec_1"], updates);
+    }
+
+    [Fact]
     public void A_unit_is_readable_at_once_but_flushed_only_with_its_commit_in_one_batch()
     {
         var unit = PrefStore.BeginUnit();

@@ -325,7 +325,7 @@ public class JerseyCollectionManager : Singleton<JerseyCollectionManager>
     /// <summary>Like the sequences it stands for, the earning stops when the manager is switched off.</summary>
     protected override void OnDisable() => m_Earnings = null;
 
-    private static StoredJerseys Stored() => Records.View(StoredJerseys.Build);
+    private static StoredJerseys Stored() => Records.View(StoredJerseys.Build, StoredJerseys.Extend);
 
     /// <summary>The readable records by id, oldest first; the broken ones are logged each time they are met.</summary>
     private static StoredJersey[] SoundRecords()
