@@ -121,6 +121,23 @@ public class LevelEndSaveBenchmarks
         foreach (byte[] jpeg in m_Jpegs) m_Turbo.Decode(jpeg, m_Decoded, BenchSaves.MapSize, BenchSaves.MapSize);
     }
 
+    /// <summary>
+    /// The same decoder, each map into a new buffer as a new texture needs: what the fresh memory and its
+    /// collection cost, which no load of a new texture avoids.
+    /// </summary>
+    [BenchmarkCategory("Read"), Benchmark]
+    public int TurboJpegDecodesFiveMapsIntoNewBuffers()
+    {
+        int bytes = 0;
+        foreach (byte[] jpeg in m_Jpegs)
+        {
+            byte[] pixels = GC.AllocateUninitializedArray<byte>(BenchSaves.MapSize * BenchSaves.MapSize * 4);
+            m_Turbo.Decode(jpeg, pixels, BenchSaves.MapSize, BenchSaves.MapSize);
+            bytes += pixels.Length;
+        }
+        return bytes;
+    }
+
     /// <summary>A jersey of the kit room dressed from the store: record read from the file, parsed, five maps decoded.</summary>
     [BenchmarkCategory("Read"), Benchmark]
     public Texture? DecodeStoredJersey()
