@@ -41,6 +41,8 @@ internal sealed class PrefSession
         }
     }
 
+    public int Count => m_Values.Count;
+
     public bool TryGet(string key, PrefType type, out PrefValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
