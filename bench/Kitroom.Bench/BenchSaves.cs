@@ -46,8 +46,8 @@ internal static class BenchSaves
             var shirt = i % 5 == 4 ? eShirt.Valdrenzo : eShirt.Custom;
             collection.AddJerseyToCollection(jersey, sport, JerseyShapeCategory.shortSleeveNoCollar, shirt);
         }
-        GameLoop.Reset();
         PrefStore.Close();
+        GameLoop.Reset();
         File.WriteAllText(done, jerseys.ToString(System.Globalization.CultureInfo.InvariantCulture));
         return folder;
     }

@@ -40,8 +40,8 @@ public class CollectionBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
-        GameLoop.Reset();
         PrefStore.Close();
+        GameLoop.Reset();
         Directory.Delete(m_Folder, recursive: true);
     }
 

@@ -48,8 +48,8 @@ public class LevelEndSaveBenchmarks
         OpenStore();
         m_Collection.AddJerseyToCollection(m_Jersey, JerseySportCategory.soccer, JerseyShapeCategory.shortSleeveNoCollar);
         m_StoredId = m_Collection.GetLastIdJersey();
-        GameLoop.Reset();
         PrefStore.Close();
+        GameLoop.Reset();
         OpenStore();
     }
 
@@ -65,8 +65,8 @@ public class LevelEndSaveBenchmarks
     public void Cleanup()
     {
         m_Turbo.Dispose();
-        GameLoop.Reset();
         PrefStore.Close();
+        GameLoop.Reset();
         Directory.Delete(m_Folder, recursive: true);
     }
 

@@ -38,8 +38,8 @@ public class SceneReloadBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
-        GameLoop.Reset();
         PrefStore.Close();
+        GameLoop.Reset();
         Directory.Delete(m_Folder, recursive: true);
     }
 

@@ -42,15 +42,15 @@ public class StoreOpeningBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
-        GameLoop.Reset();
         PrefStore.Close();
+        GameLoop.Reset();
     }
 
     [IterationSetup(Targets = [nameof(OpenStore), nameof(StartEarningInTheFirstScene)])]
     public void CloseStore()
     {
-        GameLoop.Reset();
         PrefStore.Close();
+        GameLoop.Reset();
     }
 
     [IterationCleanup(Targets = [nameof(StartEarningInTheFirstScene), nameof(StartEarningInALaterScene)])]
