@@ -1,9 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Kitroom.Content;
 using Kitroom.Engine.Input;
-using Kitroom.Engine.Rendering;
-using Kitroom.Engine.Scene;
-using Kitroom.Engine.Storage;
 using Kitroom.Engine.Timing;
 using Kitroom.Engine.UI;
 
@@ -26,12 +22,8 @@ public class DesignScreenBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        GameLoop.Reset();
-        Screen.SetSize(1080, 1920);
-        PrefStore.Open(new MemoryPrefBackend());
-        ContentRegistry.Register();
         // The first level opens on the cut, a design screen.
-        SceneManager.LoadImmediately(1);
+        GameSceneBench.Open();
         for (int i = 0; i < 180; i++) Tick();
         var screen = ScreenStepManager.Instance.UIScreenManager.currentScreen as GameScreen
             ?? throw new InvalidOperationException("The game scene did not open on a design screen: nothing would be measured");
@@ -39,11 +31,7 @@ public class DesignScreenBenchmarks
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        GameLoop.Reset();
-        PrefStore.Close();
-    }
+    public void Cleanup() => GameSceneBench.Close();
 
     [Benchmark]
     public int SettledDesignFrame() => Tick();

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Enums;
-using Kitroom.Content.Catalogue.Art;
 using Kitroom.Content.Interface.Art;
 using Kitroom.Engine.Mathematics;
 using Kitroom.Engine.Rendering;
@@ -23,8 +22,7 @@ namespace Kitroom.Content.Interface;
 /// unlocks), <see cref="PriceTag"/> (coins unlock; sliced, put the "$" price label right of its coin, from
 /// <see cref="PriceTagCoinWidth"/> of its height), <see cref="Coin"/>.</item>
 /// <item>Glyphs: <see cref="IconShop"/>, <see cref="IconCards"/>, <see cref="IconStores"/>, <see cref="IconShirt"/>,
-/// <see cref="IconClose"/>, <see cref="IconCheck"/>, <see cref="IconNext"/>, <see cref="IconStar"/>, <see cref="IconHand"/>
-/// (white, for gesture hints: it keeps a dark outline).</item>
+/// <see cref="IconClose"/>, <see cref="IconCheck"/>, <see cref="IconNext"/>, <see cref="IconStar"/>.</item>
 /// <item><see cref="SportPicture"/>: the sport choice's tiles, open and locked.</item>
 /// </list>
 /// </summary>
@@ -71,7 +69,6 @@ internal static class UiArt
     private static readonly Lazy<Sprite> s_Check = new(() => Simple(IconArt.Check(), "ui-icon-check"));
     private static readonly Lazy<Sprite> s_Next = new(() => Simple(IconArt.Chevron(), "ui-icon-next"));
     private static readonly Lazy<Sprite> s_Star = new(() => Simple(IconArt.Star(), "ui-icon-star"));
-    private static readonly Lazy<Sprite> s_Hand = new(() => Simple(IconArt.Hand(), "ui-icon-hand"));
     private static readonly Lazy<Sprite>[] s_SportOpen = SportPictures(locked: false);
     private static readonly Lazy<Sprite>[] s_SportLocked = SportPictures(locked: true);
 
@@ -103,7 +100,6 @@ internal static class UiArt
     public static Sprite IconCheck => s_Check.Value;
     public static Sprite IconNext => s_Next.Value;
     public static Sprite IconStar => s_Star.Value;
-    public static Sprite IconHand => s_Hand.Value;
 
     /// <summary>A sport's tile picture: its ball on its colour, or the same in grey while the sport is locked.</summary>
     public static Sprite SportPicture(JerseySportCategory sport, bool locked) =>

@@ -1,7 +1,4 @@
-using System.Numerics;
 using Kitroom.Content.Jerseys;
-using Kitroom.Engine.Mathematics;
-using Kitroom.Engine.Rendering;
 using Kitroom.Engine.Scene;
 
 namespace Kitroom.Content.Scenes;
@@ -54,11 +51,12 @@ public static class GameScene
             });
             if (gameSteps[i] is { } step) gameStepManager.steps.Add(step);
         }
+        overlays.UseHints(Guidance.GuidanceBuilder.Build(canvas.Screens, sequencer, managers.GetComponent<GameManager>()!));
     }
 
-    /// <summary>The design steps, on which the camera makes room for the banner.</summary>
+    /// <summary>The steps that show the jersey while a banner may be up: the design steps and the end.</summary>
     private static IEnumerable<int> DesignStepIndexes(IReadOnlyList<GameSceneStep> steps) =>
-        Enumerable.Range(0, steps.Count).Where(i => steps[i].Screen == UIScreenType.game);
+        Enumerable.Range(0, steps.Count).Where(i => steps[i].Screen is UIScreenType.game or UIScreenType.end);
 
     /// <summary>The 3D side of each step, or null where the step has none.</summary>
     private static GameScreenStep?[] BuildGameSteps(IReadOnlyList<GameSceneStep> steps, SceneObject cameraTilt, SceneObject store, DesignAreaObjects design)

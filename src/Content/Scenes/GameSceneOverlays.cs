@@ -1,20 +1,20 @@
 using System.Numerics;
 using Enums;
+using Kitroom.Content.Guidance;
 using Kitroom.Content.Interface;
 using Kitroom.Content.Rewards;
 using Kitroom.Engine.Mathematics;
 using Kitroom.Engine.Rendering;
 using Kitroom.Engine.Scene;
-using Kitroom.Engine.Tweening;
 using Kitroom.Engine.UI;
 
 namespace Kitroom.Content.Scenes;
 
 /// <summary>
 /// The overlay canvas above every screen, with the UI manager on it: the cursor preview, the sticker preview,
-/// the gesture hand, the nine tutorial hints (each an empty content holder for its hand or highlight), the
-/// popup that announces a new store, the holders of the chest, offline-earnings, shop and card screens, and
-/// the UI manager's tap catcher and black screen on top.
+/// the swipe hands, the popup that announces a new store, the holders of the chest, offline-earnings, shop and
+/// card screens, and the UI manager's tap catcher and black screen on top. The nine tutorial hints are built
+/// with the guidance, over the design screens, and handed over by <see cref="UseHints"/>.
 /// </summary>
 internal sealed class GameSceneOverlays
 {
@@ -58,15 +58,6 @@ internal sealed class GameSceneOverlays
         BuildCursor(manager, root.Transform);
         manager.stickerPreview = BuildStickerPreview(root.Transform);
         manager.handSticker = BuildHandSticker(root.Transform);
-        manager.ChoseItemTutorial = Hint(root.Transform, nameof(UIManager.ChoseItemTutorial));
-        manager.ValidateItemTutorial = Hint(root.Transform, nameof(UIManager.ValidateItemTutorial));
-        manager.ApplyItemTutorial = Hint(root.Transform, nameof(UIManager.ApplyItemTutorial));
-        manager.PaintTutorial = Hint(root.Transform, nameof(UIManager.PaintTutorial));
-        manager.ChoseTextureTutorial = Hint(root.Transform, nameof(UIManager.ChoseTextureTutorial));
-        manager.ChoseColorTutorial = Hint(root.Transform, nameof(UIManager.ChoseColorTutorial));
-        manager.ChoseStickerTutorial = Hint(root.Transform, nameof(UIManager.ChoseStickerTutorial));
-        manager.ChoseLogoTutorial = Hint(root.Transform, nameof(UIManager.ChoseLogoTutorial));
-        manager.IronTutorial = Hint(root.Transform, nameof(UIManager.IronTutorial));
         manager.NewStoreUnlocked = BuildNewStorePopup(root.Transform);
 
         var catcher = UiLayout.Stretched("InteractScreen", root.Transform);
@@ -122,37 +113,29 @@ internal sealed class GameSceneOverlays
         return preview;
     }
 
-    /// <summary>Four hands, each swiping one way from the lower middle of the screen, hidden until a step shows one.</summary>
+    /// <summary>The four swipe hands of the number, iron and folding steps, hidden until a step shows one.</summary>
     private static HandSticker BuildHandSticker(Transform parent)
     {
         var hands = UiLayout.Stretched("HandSticker", parent).AddComponent<HandSticker>();
-        hands.handUpAnimation = Swipe(hands.Transform, "Up", new Vector2(0f, 320f));
-        hands.handDownAnimation = Swipe(hands.Transform, "Down", new Vector2(0f, -320f));
-        hands.handLeftAnimation = Swipe(hands.Transform, "Left", new Vector2(-320f, 0f));
-        hands.handRightAnimation = Swipe(hands.Transform, "Right", new Vector2(320f, 0f));
+        hands.handUpAnimation = TutorialHints.SwipeHand(hands.Transform, SwipeDirection.Up);
+        hands.handDownAnimation = TutorialHints.SwipeHand(hands.Transform, SwipeDirection.Down);
+        hands.handLeftAnimation = TutorialHints.SwipeHand(hands.Transform, SwipeDirection.Left);
+        hands.handRightAnimation = TutorialHints.SwipeHand(hands.Transform, SwipeDirection.Right);
         return hands;
     }
 
-    private static SceneObject Swipe(Transform parent, string direction, Vector2 travel)
+    /// <summary>The nine hints of the design steps, built with the guidance over the design screens.</summary>
+    public void UseHints(TutorialHintSet hints)
     {
-        var hand = UiLayout.Box("Hand" + direction, parent, new Vector2(0.5f, 0.5f), new Vector2(220f, 220f), -travel * 0.5f + new Vector2(0f, -200f));
-        UiLayout.Picture(hand, UiArt.IconHand, Color.White);
-        var swipe = hand.AddComponent<TweenAnimation>();
-        swipe.Loops = -1;
-        swipe.Steps.Add(new TweenStep { Kind = TweenStepKind.LocalMove, Value = new Vector3(travel, 0f), Relative = true, Duration = 0.9f, Ease = Ease.InOutSine });
-        swipe.Steps.Add(new TweenStep { Kind = TweenStepKind.Interval, Duration = 0.3f });
-        return hand;
-    }
-
-    /// <summary>A tutorial hint with an empty content holder, hidden until a design step plays it.</summary>
-    private static Tutorial Hint(Transform parent, string name)
-    {
-        var hint = UiLayout.Stretched(name, parent);
-        var content = UiLayout.Stretched("Content", hint.Transform);
-        content.SetActive(false);
-        var tutorial = hint.AddComponent<Tutorial>();
-        tutorial.m_Content = content;
-        return tutorial;
+        Manager.ChoseItemTutorial = hints.ChoseItemTutorial;
+        Manager.ValidateItemTutorial = hints.ValidateItemTutorial;
+        Manager.ApplyItemTutorial = hints.ApplyItemTutorial;
+        Manager.PaintTutorial = hints.PaintTutorial;
+        Manager.ChoseTextureTutorial = hints.ChoseTextureTutorial;
+        Manager.ChoseColorTutorial = hints.ChoseColorTutorial;
+        Manager.ChoseStickerTutorial = hints.ChoseStickerTutorial;
+        Manager.ChoseLogoTutorial = hints.ChoseLogoTutorial;
+        Manager.IronTutorial = hints.IronTutorial;
     }
 
     /// <summary>The "new store" popup: a dimmed screen, a card with the store that opened and a continue button.</summary>

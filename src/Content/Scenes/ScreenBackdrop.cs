@@ -1,7 +1,5 @@
-using System.Numerics;
 using Kitroom.Content.Interface;
 using Kitroom.Engine.Scene;
-using Kitroom.Engine.UI;
 
 namespace Kitroom.Content.Scenes;
 

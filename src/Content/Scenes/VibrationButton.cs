@@ -15,11 +15,11 @@ internal static class VibrationButton
     private const float ButtonSize = 150f;
     private const float Margin = 40f;
 
-    private static Sprite? s_On;
-    private static Sprite? s_Off;
+    private static readonly Lazy<Sprite> s_On = new(() => DrawIcon(on: true));
 
-    public static Sprite OnIcon => s_On ??= DrawIcon(on: true);
-    public static Sprite OffIcon => s_Off ??= DrawIcon(on: false);
+    public static Sprite OnIcon => s_On.Value;
+    private static readonly Lazy<Sprite> s_Off = new(() => DrawIcon(on: false));
+    public static Sprite OffIcon => s_Off.Value;
 
     /// <summary>The button in the top left corner of <paramref name="panel"/>, across from the coins.</summary>
     public static TogVib Build(Transform panel)

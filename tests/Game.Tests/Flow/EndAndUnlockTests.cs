@@ -80,6 +80,8 @@ public sealed class EndAndUnlockTests : GameHost
 
         TapValidate();
         Step();
+        // The record is written once its maps are encoded on other threads; a slow machine may take a few frames.
+        PrefStore.CompleteWaitingUnits();
 
         Assert.NotSame(oldSequencer, Sequencer);
         Assert.True(oldSequencer.IsDestroyed);

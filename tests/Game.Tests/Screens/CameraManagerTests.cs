@@ -23,8 +23,8 @@ public sealed class CameraManagerTests : GameHost
         StepSeconds(0.5);
         Assert.Equal(Manager.m_BannerAdjustmentPosition, CameraOffset);
 
-        Sequencer.ShowScreenStep(13);
-        Assert.DoesNotContain(13, Manager.m_StepsToApplyBannerAdjustment);
+        Sequencer.ShowScreenStep(14);
+        Assert.DoesNotContain(14, Manager.m_StepsToApplyBannerAdjustment);
         StepSeconds(0.5);
         Assert.Equal(Vector3.Zero, CameraOffset);
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Kitroom.Engine.Diagnostics;
 using Kitroom.Engine.Scene;
-using Kitroom.Engine.UI;
 using Kitroom.Game.Tests.Host;
 
 namespace Kitroom.Game.Tests.Screens;

@@ -1,5 +1,4 @@
 using Kitroom.Engine.Mathematics;
-using Kitroom.Engine.Scene;
 using Kitroom.Engine.UI;
 using Kitroom.Game.Tests.Host;
 
@@ -63,38 +62,25 @@ public sealed class StepPanelTests : GameHost
         Assert.Equal(4, ShownIndex);
     }
 
-    [Fact]
-    public void A_double_tap_on_validate_completes_one_step()
+    /// <summary>Two quick taps a tenth of a second apart on a validate button: the second lands where the panel the first brought up takes taps.</summary>
+    [Theory]
+    [InlineData(2, "Ready")]
+    [InlineData(4, "Texture")]
+    public void A_double_tap_on_validate_completes_one_step(int index, string next)
     {
         GivenSave(firstTime: false, levelCounter: 1);
         LoadGame();
-        Sequencer.ShowScreenStep(2);
-        StepSeconds(0.5);
-        var noThanks = PlayerButton("Premium");
-
-        // Two quick taps a tenth of a second apart: the second lands on the tap-anywhere panel the first brought up.
-        Tap(noThanks);
-        StepSeconds(0.1);
-        Tap(noThanks);
-        StepSeconds(1);
-
-        Assert.Equal("Ready", ShownStep);
-    }
-
-    [Fact]
-    public void A_double_tap_on_the_design_validate_button_moves_one_design_step()
-    {
-        LoadGame();
+        Sequencer.ShowScreenStep(index);
         // Shown and grown in: the button waits for its tap.
         StepSeconds(0.5);
-        var validate = PlayerButton("Shape");
+        var validate = GoOnControl(ShownPanel!);
 
         Tap(validate);
         StepSeconds(0.1);
         Tap(validate);
         StepSeconds(1);
 
-        Assert.Equal("Texture", ShownStep);
+        Assert.Equal(next, ShownStep);
     }
 
     [Fact]
@@ -160,6 +146,4 @@ public sealed class StepPanelTests : GameHost
         Tap(end.Next);
         Assert.Equal("Unlock", ShownStep);
     }
-
-    private SceneObject PlayerButton(string step) => GoOnControl(Panel(step));
 }

@@ -1,10 +1,7 @@
 using System.Numerics;
-using Kitroom.Content;
 using Kitroom.Desktop.Scene3D;
 using Kitroom.Engine.Input;
-using Kitroom.Engine.Rendering;
 using Kitroom.Engine.Scene;
-using Kitroom.Engine.Storage;
 using Kitroom.Engine.Timing;
 using Raylib_cs;
 using Xunit.Abstractions;
@@ -16,24 +13,12 @@ namespace Kitroom.Kitroom.Tests.Screens;
 /// The game camera in each of its poses, drawn by the real renderer in a portrait window: the generated jersey
 /// on its stand or, for the table poses, where the folding step lays it. Pictures go to TestOutput/screens.
 /// </summary>
-public sealed class CameraPoseDisplayTests : IDisposable
+public sealed class CameraPoseDisplayTests : ContentWorld
 {
     private const int Width = 540, Height = 960;
     private readonly ITestOutputHelper m_Output;
 
-    public CameraPoseDisplayTests(ITestOutputHelper output)
-    {
-        m_Output = output;
-        GameLoop.Reset();
-        PrefStore.Open(new MemoryPrefBackend());
-        ContentRegistry.Register();
-    }
-
-    public void Dispose()
-    {
-        GameLoop.Reset();
-        PrefStore.Close();
-    }
+    public CameraPoseDisplayTests(ITestOutputHelper output) => m_Output = output;
 
     [DisplayFact]
     public void Every_pose_shows_the_jersey_in_the_middle_of_the_screen()

@@ -6,18 +6,17 @@ using Xunit.Abstractions;
 namespace Kitroom.Kitroom.Tests.Screens;
 
 /// <summary>
-/// The home and the sport choice as a player opens them in the real window, each reached by the save that
-/// leads there; the pictures are saved in TestOutput/screens beside the test binaries.
+/// The home and the sport choice as a player sees them in the real window, opened through the step sandbox on
+/// a save with some levels done and some coins; the pictures are saved in TestOutput/screens beside the test
+/// binaries.
 /// </summary>
 public sealed class ScreensDisplayTests(ITestOutputHelper output)
 {
-    private static readonly string s_Shots = Path.Combine(AppContext.BaseDirectory, "TestOutput", "screens");
-
     [DisplayFact]
     public void The_home_shows_its_coins_the_basketball_goal_and_its_buttons()
     {
-        // Every fifth level opens on the home panel; with no jersey done yet, basketball is 0/3 away.
-        var image = Open("home", levelCounter: 0, money: 125.5f);
+        // With no jersey done yet, basketball is 0/3 away.
+        var image = Open("Home", "home", levelCounter: 0, money: 125.5f);
 
         Assert.True(AnyPixel(image, 400, 30, 510, 65, IsGold), "the coin counter's gold amount in the top right corner");
         var cards = image.GetPixel(430, 960 - 822);
@@ -31,7 +30,7 @@ public sealed class ScreensDisplayTests(ITestOutputHelper output)
     [DisplayFact]
     public void The_sport_choice_shows_soccer_open_and_the_other_sports_locked()
     {
-        var image = Open("sport-choice", levelCounter: 1, money: 3f);
+        var image = Open("SportChoice", "sport-choice", levelCounter: 1, money: 3f);
 
         var soccerCard = image.GetPixel(160, 960 - 520);
         var basketballCard = image.GetPixel(390, 960 - 520);
@@ -44,18 +43,12 @@ public sealed class ScreensDisplayTests(ITestOutputHelper output)
         Assert.True(Math.Abs(padlock.R - padlock.B) < 0.25f, $"the basketball picture is grey under its padlock, got {padlock}");
     }
 
-    private Texture2D Open(string name, int levelCounter, float money)
+    private Texture2D Open(string step, string name, int levelCounter, float money)
     {
         using var run = new ProgramRun();
         SavedGame.Write(run.DataDir, levelCounter, money);
-        Directory.CreateDirectory(s_Shots);
-        var shot = Path.Combine(s_Shots, name + ".png");
-        int code = run.Run(TimeSpan.FromMinutes(2), "--frames", "90", "--screenshot", shot);
-        output.WriteLine(run.Output);
-        output.WriteLine($"screenshot: {shot}");
-        Assert.Equal(0, code);
-        var image = new Texture2D(1, 1);
-        Assert.True(image.LoadImage(File.ReadAllBytes(shot)));
+        var image = run.StepScreenshot(step, Path.Combine("screens", name + ".png"), frames: 90);
+        output.WriteLine($"screenshot: {Path.Combine(AppContext.BaseDirectory, "TestOutput", "screens", name + ".png")}");
         Assert.Equal((540, 960), (image.Width, image.Height));
         return image;
     }

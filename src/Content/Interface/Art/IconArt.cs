@@ -5,7 +5,7 @@ namespace Kitroom.Content.Interface.Art;
 
 /// <summary>
 /// The interface's glyphs, white on clear at 256 × 256 so an image tints them: shop bag, star cards, store
-/// front, shirt, close cross, check mark, next chevron, star, pointing hand. Each motif is drawn on a 256-unit grid.
+/// front, shirt, close cross, check mark, next chevron, star. Each motif is drawn on a 256-unit grid.
 /// </summary>
 internal static class IconArt
 {
@@ -129,22 +129,6 @@ internal static class IconArt
         using var white = ArtKit.Fill(SKColors.White);
         white.PathEffect = SKPathEffect.CreateCorner(12);
         c.DrawPath(star, white);
-    });
-
-    /// <summary>A pointing hand, finger up, for gesture hints.</summary>
-    public static SKBitmap Hand() => Draw(c =>
-    {
-        using var white = ArtKit.Fill(SKColors.White);
-        using var ink = ArtKit.Stroke(new SKColor(0x1B, 0x24, 0x33), 10);
-        using var hand = new SKPath();
-        hand.AddRoundRect(new SKRect(98, 24, 138, 150), 20, 20);
-        hand.AddRoundRect(new SKRect(66, 112, 196, 232), 40, 40);
-        hand.AddRoundRect(new SKRect(134, 96, 168, 160), 17, 17);
-        hand.AddRoundRect(new SKRect(164, 104, 196, 164), 16, 16);
-        hand.AddRoundRect(new SKRect(40, 138, 84, 196), 20, 20);
-        using var merged = hand.Simplify() ?? new SKPath(hand);
-        c.DrawPath(merged, white);
-        c.DrawPath(merged, ink);
     });
 
     private static SKBitmap Draw(Action<SKCanvas> motif)

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Kitroom.Content.Interface;
-using Kitroom.Engine.Mathematics;
 using Kitroom.Engine.Tweening;
 
 namespace Kitroom.Content.Scenes.Panels;
@@ -13,7 +12,8 @@ namespace Kitroom.Content.Scenes.Panels;
 internal static class EndPanel
 {
     private const float StarSize = 130f;
-    private const float ButtonFromBottom = 240f;
+    // Low, under the finished jersey's hem.
+    private const float ButtonFromBottom = 50f;
 
     public static UIScreenStep Build(PanelSite site)
     {

@@ -2,7 +2,6 @@ using System.Numerics;
 using Enums;
 using Kitroom.Content.Interface;
 using Kitroom.Engine.Mathematics;
-using Kitroom.Engine.Scene;
 using Kitroom.Engine.Text;
 
 namespace Kitroom.Content.Scenes.Panels;

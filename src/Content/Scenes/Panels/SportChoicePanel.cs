@@ -3,7 +3,6 @@ using Enums;
 using Kitroom.Content.Interface;
 using Kitroom.Engine.Mathematics;
 using Kitroom.Engine.Scene;
-using Kitroom.Engine.Text;
 using Kitroom.Engine.UI;
 
 namespace Kitroom.Content.Scenes.Panels;

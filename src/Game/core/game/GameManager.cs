@@ -1,5 +1,6 @@
 using System.Numerics;
 using Enums;
+using Kitroom.Engine;
 using Kitroom.Engine.Diagnostics;
 using Kitroom.Engine.Scene;
 using Kitroom.Engine.Storage;
@@ -19,13 +20,13 @@ public class GameManager : ComponentSingleton<GameManager>
 
     public delegate void GameEvent();
 
-    // Each list starts with a handler that does nothing, so raising one never needs a check.
-    public static event GameEvent OnGameStateChange = delegate { };
-    public static event GameEvent OnLevelLoaded = delegate { };
-    public static event GameEvent OnLevelComplete = delegate { };
-    public static event GameEvent OnLevelFailed = delegate { };
-    public static event GameEvent OnLevelStarted = delegate { };
-    public static event GameEvent OnStoreChanged = delegate { };
+    // The listeners are the current world's: a new world (a test, a restart) starts with none.
+    public static event GameEvent? OnGameStateChange { add => Listeners.Current.OnGameStateChange += value; remove => Listeners.Current.OnGameStateChange -= value; }
+    public static event GameEvent? OnLevelLoaded { add => Listeners.Current.OnLevelLoaded += value; remove => Listeners.Current.OnLevelLoaded -= value; }
+    public static event GameEvent? OnLevelComplete { add => Listeners.Current.OnLevelComplete += value; remove => Listeners.Current.OnLevelComplete -= value; }
+    public static event GameEvent? OnLevelFailed { add => Listeners.Current.OnLevelFailed += value; remove => Listeners.Current.OnLevelFailed -= value; }
+    public static event GameEvent? OnLevelStarted { add => Listeners.Current.OnLevelStarted += value; remove => Listeners.Current.OnLevelStarted -= value; }
+    public static event GameEvent? OnStoreChanged { add => Listeners.Current.OnStoreChanged += value; remove => Listeners.Current.OnStoreChanged -= value; }
 
     private GameStates m_GameState = GameStates.Idle;
 
@@ -46,6 +47,15 @@ public class GameManager : ComponentSingleton<GameManager>
     public Vector3 painterPositionPlayerName = new(0f, 24.5f, 112f);
     public float painterScalePlayerName = 2.8f;
 
+    /// <summary>Editor reference: the instruction panel.</summary>
+    public TutorialVideo? tutorialVideo;
+
+    /// <summary>Editor reference: the picture of the shirt to copy, shown during the design steps.</summary>
+    public ShirtExampleModel? tutorialExample;
+
+    /// <summary>Editor reference: the on-screen hand; the design steps give it a press when an item is chosen.</summary>
+    public UIMoveWithMouse? hands;
+
     /// <summary>The shirt being made: the player's own design or a star player's replica.</summary>
     public eShirt CurrentShirt = eShirt.Custom;
 
@@ -62,7 +72,7 @@ public class GameManager : ComponentSingleton<GameManager>
         {
             if (m_GameState == value) return;
             m_GameState = value;
-            OnGameStateChange();
+            Listeners.Current.OnGameStateChange?.Invoke();
         }
     }
 
@@ -74,7 +84,7 @@ public class GameManager : ComponentSingleton<GameManager>
         {
             if (value == JerseySportCategory) return;
             PrefStore.SetInt(SportKey, (int)value);
-            OnStoreChanged();
+            Listeners.Current.OnStoreChanged?.Invoke();
         }
     }
 
@@ -101,7 +111,7 @@ public class GameManager : ComponentSingleton<GameManager>
             sequencer.OnChangeScreen += OnChangeScreen;
         }
         SetCameraState(CameraStates.Start);
-        OnLevelStarted();
+        Listeners.Current.OnLevelStarted?.Invoke();
         BrannicAnalytics.OnLevelStart();
         BrannicAdsManager.ShowBanner("");
     }
@@ -109,6 +119,11 @@ public class GameManager : ComponentSingleton<GameManager>
     /// <summary>
     /// Makes the finished jersey count, once per level: the end step may be hidden twice (its own timer and
     /// the sequencer moving on), and the second call must not count the jersey again.
+    /// <para>
+    /// The counters and the jersey's record are one unit of the store: readable at once, but stored together, in
+    /// one flush, once the maps are encoded on other threads. A crash before that loses the level whole, never
+    /// half of it.
+    /// </para>
     /// </summary>
     public void LevelCompleted()
     {
@@ -118,15 +133,16 @@ public class GameManager : ComponentSingleton<GameManager>
         Log.Info("LevelComplete");
         var sportCategory = JerseySportCategory;
         string sport = sportCategory.ToString();
+        var completion = PrefStore.BeginUnit();
         int done = PrefStore.GetInt(sport + DoneSuffix, 0) + 1;
-        PrefStore.SetInt(sport + DoneSuffix, done);
+        completion.SetInt(sport + DoneSuffix, done);
         var progress = JerseyProgressManager.Instance;
-        progress.IncreaseLevelCounter();
-        JerseyCollectionManager.Instance.AddJerseyToCollection(jerseySelected?.GetMainMaterial(), sportCategory, shapeCategorySelected, CurrentShirt);
+        progress.IncreaseLevelCounter(completion);
+        JerseyCollectionManager.Instance.AddJerseyToCollection(completion, jerseySelected?.GetMainMaterial(), sportCategory, shapeCategorySelected, CurrentShirt);
         BrannicAnalytics.CustomEvent("JerseyDone");
         BrannicAnalytics.CustomEvent("Jersey_Number_" + PrefStore.GetInt(JerseyProgressManager.LevelCounterKey, 0));
         BrannicAnalytics.CustomEvent(sport + "_Jersey_" + done);
-        OnLevelComplete();
+        Listeners.Current.OnLevelComplete?.Invoke();
         if (done == 2)
         {
             Log.Info("here" + sport);
@@ -156,7 +172,7 @@ public class GameManager : ComponentSingleton<GameManager>
     {
         GameState = GameStates.GameOver;
         SetCameraState(CameraStates.FailLevel);
-        OnLevelFailed();
+        Listeners.Current.OnLevelFailed?.Invoke();
     }
 
     /// <summary>The camera's pose follows the level; a scene without a camera rig has none to move.</summary>
@@ -167,4 +183,17 @@ public class GameManager : ComponentSingleton<GameManager>
 
     /// <summary>Loads the game scene again, which starts a new level.</summary>
     public void ReloadGame() => SceneManager.LoadScene(GameSceneNumber);
+
+    /// <summary>One world's listeners of the level events.</summary>
+    private sealed class Listeners
+    {
+        public GameEvent? OnGameStateChange;
+        public GameEvent? OnLevelLoaded;
+        public GameEvent? OnLevelComplete;
+        public GameEvent? OnLevelFailed;
+        public GameEvent? OnLevelStarted;
+        public GameEvent? OnStoreChanged;
+
+        public static Listeners Current => World.Current.Get<Listeners>();
+    }
 }

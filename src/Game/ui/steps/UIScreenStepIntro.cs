@@ -1,3 +1,4 @@
+using Kitroom.Engine;
 using Kitroom.Engine.Diagnostics;
 using Kitroom.Engine.UI;
 using Management;
@@ -22,7 +23,11 @@ public class UIScreenStepIntro : UIScreenStep
     public CardScreen? CardScreen;
 
     /// <summary>Set by the store button, cleared by every completion of the sport choice: its close button shows only on that path.</summary>
-    public static bool FromUI;
+    public static bool FromUI
+    {
+        get => HomeWay.Current.FromUI;
+        set => HomeWay.Current.FromUI = value;
+    }
 
     public bool SecondVisit { get; private set; }
     public ProgressBarCustom? LevelCountProgressBar;
@@ -85,6 +90,14 @@ public class UIScreenStepIntro : UIScreenStep
         }
         if (m_ProgressText != null) m_ProgressText.Text = levelCounter + "/3 To Unlock Basketball";
         if (ProgressBarUnlockItem != null) ProgressBarUnlockItem.FillAmount = x;
+    }
+
+    /// <summary>The way the player came, kept with the world like the rest of the game's state.</summary>
+    private sealed class HomeWay
+    {
+        public bool FromUI;
+
+        public static HomeWay Current => World.Current.Get<HomeWay>();
     }
 
     private static void Listen(UIButton? button, Action<UIButton> handler, bool on)

@@ -42,12 +42,12 @@ public class UIScreenStepValidate : UIScreenStep
     {
         SceneObject.SetActive(false);
         Listen(false);
-        if (!fadeToBlack)
+        var overlays = fadeToBlack ? UIManager.Instance : null;
+        if (overlays == null)
         {
             CompleteStep();
             return;
         }
-        var overlays = UIManager.Instance;
         overlays.OnBlackScreenFadeInComplete += OnBlackScreenFadeInComplete;
         overlays.FadeInBlackScreen(BlackFadeSeconds);
     }

@@ -1,24 +1,23 @@
+using Kitroom.Engine.Diagnostics;
 using Kitroom.Engine.Scene;
 using Kitroom.Engine.Timing;
 using Kitroom.Engine.Tweening;
 
 /// <summary>
-/// An animated hint of the first level (a pointing hand, a highlight). Played, it stays until its step's own
-/// code stops it or the next screen change, whichever comes first; the screen change that is under way while
-/// it starts does not count, since it listens only from the next frame on.
+/// An animated hint of the first level: a pointing hand, a highlight. Played, it shows its content and runs its
+/// animations from the start, and from the next frame on it goes away by itself at the first screen change,
+/// unless the step that played it stops it first. Sits on an object that stays active, above its content, so
+/// that hiding the content does not cancel its own delayed subscription.
 /// </summary>
 public class Tutorial : Component
 {
-    /// <summary>Editor reference: the hint's visuals.</summary>
+    /// <summary>Editor reference: the hint's visuals, hidden while the hint is idle.</summary>
     public SceneObject? m_Content;
 
-    /// <summary>Editor animations of the visuals, played from their start.</summary>
+    /// <summary>Editor reference: the hint's animations, played in order.</summary>
     public TweenAnimation[] m_Animations = [];
 
-    /// <summary>What the step that played the hint runs when the player has done what it shows.</summary>
     public Action? m_Action;
-
-    private ScreenStepManager? m_Sequencer;
 
     public void PlayTutorial()
     {
@@ -28,15 +27,18 @@ public class Tutorial : Component
             animation.Play();
             animation.Restart();
         }
+        // A frame later, so the screen change that is showing the step right now does not stop the hint.
         this.Invoke(SubscribetoCancelling, Time.DeltaTime);
     }
 
     public void SubscribetoCancelling()
     {
-        m_Sequencer = ScreenStepManager.IsInstanceNull ? null : ScreenStepManager.Instance;
-        if (m_Sequencer == null) return;
-        m_Sequencer.OnChangeScreen -= StopTutorial;
-        m_Sequencer.OnChangeScreen += StopTutorial;
+        if (ScreenStepManager.IsInstanceNull)
+        {
+            Log.Warning("Tutorial " + Name + " has no screen sequence to listen to");
+            return;
+        }
+        ScreenStepManager.Instance.OnChangeScreen += StopTutorial;
     }
 
     public void StopTutorial()
@@ -47,13 +49,14 @@ public class Tutorial : Component
 
     public void StopTutorial(ScreenStep val, int val2)
     {
-        if (m_Sequencer != null) m_Sequencer.OnChangeScreen -= StopTutorial;
+        if (!ScreenStepManager.IsInstanceNull) ScreenStepManager.Instance.OnChangeScreen -= StopTutorial;
         StopTutorial();
     }
 
     public void PlayAndSubscribe(Action _action)
     {
-        m_Action = _action + StopTutorialByEvent;
+        m_Action = _action;
+        m_Action += StopTutorialByEvent;
         PlayTutorial();
     }
 
@@ -61,10 +64,5 @@ public class Tutorial : Component
     {
         StopTutorial();
         m_Action -= StopTutorialByEvent;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (m_Sequencer != null) m_Sequencer.OnChangeScreen -= StopTutorial;
     }
 }

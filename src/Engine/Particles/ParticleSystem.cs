@@ -1,7 +1,8 @@
 using System.Numerics;
 using Kitroom.Engine.Mathematics;
+using Kitroom.Engine.Rendering;
 
-namespace Kitroom.Engine.Rendering;
+namespace Kitroom.Engine.Particles;
 
 /// <summary>
 /// Particles simulated on the CPU every frame, in world space, drawn by the renderer as camera-facing
@@ -12,7 +13,7 @@ namespace Kitroom.Engine.Rendering;
 /// </summary>
 public sealed class ParticleSystem : Scene.Component
 {
-    private static readonly ActiveSet<ParticleSystem> s_Active = new();
+    private static ActiveSet<ParticleSystem> Registered => World.Current.Get<ActiveSet<ParticleSystem>>();
 
     private Particle[] m_Particles = [];
     private int m_Count;
@@ -71,7 +72,7 @@ public sealed class ParticleSystem : Scene.Component
     public ReadOnlySpan<Particle> Particles => m_Particles.AsSpan(0, m_Count);
 
     /// <summary>Every enabled particle system on an active object.</summary>
-    public static IReadOnlyList<ParticleSystem> AllParticleSystems => s_Active.Items;
+    public static IReadOnlyList<ParticleSystem> AllParticleSystems => Registered.Items;
 
     /// <summary>Starts emitting from the beginning of a cycle; particles alive stay.</summary>
     public void Play()
@@ -209,7 +210,7 @@ public sealed class ParticleSystem : Scene.Component
 
     protected internal override void OnEnable()
     {
-        s_Active.Add(this);
+        Registered.Add(this);
         if (!PlayOnAwake) return;
         // From the start, with a generator of its own, also for a copy of a system that was playing.
         IsPlaying = false;
@@ -218,7 +219,7 @@ public sealed class ParticleSystem : Scene.Component
 
     protected internal override void OnDisable()
     {
-        s_Active.Remove(this);
+        Registered.Remove(this);
         Stop();
         Clear();
     }

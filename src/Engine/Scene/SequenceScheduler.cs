@@ -1,6 +1,6 @@
-using Kitroom.Engine.Scene;
+using Kitroom.Engine.Timing;
 
-namespace Kitroom.Engine.Timing;
+namespace Kitroom.Engine.Scene;
 
 /// <summary>Resumes waiting sequences at their phase of the frame.</summary>
 internal static class SequenceScheduler
@@ -8,36 +8,33 @@ internal static class SequenceScheduler
     // Half a microsecond of slack: sums of frame steps must not miss a wait by a rounding error.
     private const double Slack = 5e-7;
 
-    private static readonly List<SequenceHandle> s_Running = new();
-    private static SequenceHandle[] s_Buffer = new SequenceHandle[64];
+    /// <summary>How many sequences the current world holds.</summary>
+    public static int Count => World.Current.Find<Running>()?.List.Count ?? 0;
 
     /// <summary>Runs the first step now, inside the caller's call.</summary>
     public static void Start(SequenceHandle h)
     {
-        s_Running.Add(h);
+        World.Current.Get<Running>().List.Add(h);
         Step(h);
     }
 
-    /// <summary>The resume phase after updates: every wait except end-of-frame.</summary>
-    public static void ResumeFrameWaits() => Resume(endOfFrame: false);
-
-    public static void ResumeEndOfFrameWaits() => Resume(endOfFrame: true);
-
-    private static void Resume(bool endOfFrame)
+    private static void Resume(Running running, bool endOfFrame)
     {
-        int n = s_Running.Count;
+        var list = running.List;
+        int n = list.Count;
         if (n == 0) return;
-        if (s_Buffer.Length < n) s_Buffer = new SequenceHandle[Math.Max(n, s_Buffer.Length * 2)];
-        s_Running.CopyTo(s_Buffer);
+        if (running.Buffer.Length < n) running.Buffer = new SequenceHandle[Math.Max(n, running.Buffer.Length * 2)];
+        var buffer = running.Buffer;
+        list.CopyTo(buffer);
         int frame = Time.FrameCount;
         for (int i = 0; i < n; i++)
         {
-            var h = s_Buffer[i];
-            s_Buffer[i] = null!;
+            var h = buffer[i];
+            buffer[i] = null!;
             if (!h.IsRunning) continue;
             if (IsDue(h, frame, endOfFrame)) Step(h);
         }
-        s_Running.RemoveAll(static h => !h.IsRunning);
+        list.RemoveAll(static h => !h.IsRunning);
     }
 
     private static bool IsDue(SequenceHandle h, int frame, bool endOfFrame)
@@ -76,9 +73,17 @@ internal static class SequenceScheduler
         h.WaitStartReal = Time.RealElapsed;
     }
 
-    public static void Reset()
+    /// <summary>Resumes in two phases: after the updates every wait but end-of-frame, after the late updates those.</summary>
+    private sealed class Running : IWorldPart
     {
-        foreach (var h in s_Running.ToArray()) h.Stop();
-        s_Running.Clear();
+        public readonly List<SequenceHandle> List = new();
+        public SequenceHandle[] Buffer = new SequenceHandle[64];
+
+        public void Join(World world)
+        {
+            var phases = world.Get<FramePhases>();
+            phases.Register(FramePhase.Sequences, () => Resume(this, endOfFrame: false));
+            phases.Register(FramePhase.EndOfFrame, () => Resume(this, endOfFrame: true));
+        }
     }
 }

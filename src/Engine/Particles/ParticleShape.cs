@@ -1,4 +1,4 @@
-namespace Kitroom.Engine.Rendering;
+namespace Kitroom.Engine.Particles;
 
 /// <summary>Where a <see cref="ParticleSystem"/> emits from and which way particles leave.</summary>
 public enum ParticleShape

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Kitroom.Engine.Rendering;
+namespace Kitroom.Engine.Mathematics;
 
 /// <summary>An axis-aligned box given by its centre and half-size (extents).</summary>
 public struct Bounds : IEquatable<Bounds>

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Kitroom.Engine.Mathematics;
+using Kitroom.Engine.Rendering;
 
-namespace Kitroom.Engine.Rendering;
+namespace Kitroom.Engine.Particles;
 
 /// <summary>One live particle, in world space, as the renderer draws it: a camera-facing square of <see cref="Size"/>.</summary>
 public struct Particle

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Kitroom.Engine.Mathematics;
-using Kitroom.Engine.Text;
+using Kitroom.Engine.Rendering;
 
-namespace Kitroom.Engine.Rendering;
+namespace Kitroom.Engine.Text;
 
 /// <summary>
 /// Text shown in the world, drawn through <see cref="TextRenderer"/> into a texture that is re-made only when

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Kitroom.Engine.Rendering;
+namespace Kitroom.Engine.Mathematics;
 
 /// <summary>A half-line from <see cref="Origin"/> along <see cref="Direction"/>, which is kept at unit length.</summary>
 public readonly struct Ray

@@ -1,6 +1,6 @@
-using Kitroom.Engine.Scene;
+using Kitroom.Engine.Timing;
 
-namespace Kitroom.Engine.Timing;
+namespace Kitroom.Engine.Scene;
 
 /// <summary>One running sequence, owned by the component that started it.</summary>
 public sealed class SequenceHandle
