@@ -1,5 +1,4 @@
 using System.Numerics;
-using Kitroom.Engine.Randomness;
 using Kitroom.Engine.Storage;
 
 namespace Kitroom.Game.Tests.Rewards;
@@ -71,8 +70,8 @@ public sealed class KeyBubbleTests : RewardsHost
     public void Left_alone_the_bubble_drifts_inside_the_screen_bouncing_off_its_edges_and_bursts_when_its_time_is_up()
     {
         PlayDesignWithBubble(keys: 0);
-        Rng.Seed(5);
         Bubble.bubbleSpeedMinMax = new Vector2(20f, 30f);
+        Bubble.m_v2BubbleMoveDirection = new Vector2(0.8f, 0.5f);
         var rect = Bubble.keyBubble!.RectTransform!;
         var speeds = new HashSet<float>();
         for (int frame = 0; frame < (Bubble.timeLifeBubble - 0.5f) * 60f; frame++)
@@ -92,13 +91,15 @@ public sealed class KeyBubbleTests : RewardsHost
     }
 
     [Fact]
-    public void A_reflection_mirrors_the_direction_about_the_edge()
+    public void A_bubble_past_an_edge_is_turned_back_once_and_not_again_on_its_way_in()
     {
         PlayDesignWithBubble(keys: 0);
+        Bubble.keyBubble!.RectTransform!.AnchoredPosition = new Vector2(Bubble.m_fLimitScreenLeft - 50f, 0f);
         Bubble.m_v2BubbleMoveDirection = new Vector2(-0.6f, 0.3f);
 
-        Bubble.ChangeDirection(new Vector2(1f, 0f));
-
+        Bubble.DetectScreenBorder();
+        Assert.Equal(new Vector2(0.6f, 0.3f), Bubble.m_v2BubbleMoveDirection);
+        Bubble.DetectScreenBorder();
         Assert.Equal(new Vector2(0.6f, 0.3f), Bubble.m_v2BubbleMoveDirection);
     }
 }

@@ -22,6 +22,7 @@ public sealed class RewardsAutoplayTests : RewardsHost
             driver.Update();
             if (UIManager.Instance.ChestScreen!.SceneObject.ActiveInHierarchy) seen.Add("chests");
             if (ShownStep is { } step) seen.Add(step);
+            if (ShownPanel is UIScreenStepPremium premium && premium.items.Any(i => i.m_JerseyObject is { unlock: true })) seen.Add("bought");
             if (Objects<CardScreen>() is { SceneObject.ActiveInHierarchy: true }) seen.Add("wheel");
             replica ??= GameManager.Instance.JerseyStarPlayer;
         }
@@ -29,8 +30,7 @@ public sealed class RewardsAutoplayTests : RewardsHost
         Assert.False(driver.IsStuck, driver.StuckStep);
         Assert.Equal(2, driver.CompletedLevels);
         Assert.Equal(6, PrefStore.GetInt("LevelCounter"));
-        Assert.Superset(new HashSet<string> { "Premium", "Unlock", "Home", "chests", "wheel" }, seen);
-        Assert.True(StoredMoney < 3000f, "an offer was bought");
+        Assert.Superset(new HashSet<string> { "Premium", "bought", "Unlock", "Home", "chests", "wheel" }, seen);
         // The wheel's star is won, and his replica is the jersey the next level designs.
         Assert.NotNull(replica);
         Assert.True(replica.Unlock);

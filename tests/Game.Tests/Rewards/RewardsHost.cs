@@ -1,4 +1,5 @@
 using Kitroom.Content.Interface;
+using Kitroom.Content.Scenes;
 using Kitroom.Engine.Scene;
 using Kitroom.Engine.Storage;
 using Kitroom.Game.Tests.Host;
@@ -21,6 +22,17 @@ public abstract class RewardsHost : GameHost
         PrefStore.SetFloat("Money", money);
         PrefStore.SetInt("ChestKeys", keys);
         LoadGame();
+    }
+
+    /// <summary>
+    /// Opens the game at one step as <c>--step</c> does, with no key bubble: on the way the sandbox shows a design
+    /// screen, where one may come, and no end screen bursts it.
+    /// </summary>
+    public void OpenStepWithoutBubble(string step)
+    {
+        StepSandbox.Open(step);
+        GameManager.Instance.keyBubble!.m_bAlreadyAliveOnce = true;
+        Step();
     }
 
     public static T Overlay<T>() where T : Component => Objects.FindObjectOfType<T>() ?? throw new InvalidOperationException("No " + typeof(T).Name);

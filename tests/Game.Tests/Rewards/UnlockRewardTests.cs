@@ -14,7 +14,7 @@ public sealed class UnlockRewardTests : RewardsHost
     {
         GivenSave(firstTime: false, levelCounter);
         PrefStore.SetInt("JerseyUnlockLevel", planLevel);
-        OpenStep("Unlock");
+        OpenStepWithoutBubble("Unlock");
     }
 
     [Theory]

@@ -11,7 +11,7 @@ public sealed class PremiumPanelScript : PanelScript<UIScreenStepPremium>
     {
         yield return new WaitSecondsAction(SettleSeconds, "watch the offers come in");
         var wallet = JerseyProgressManager.Instance;
-        var affordable = panel.items.FirstOrDefault(item => item.ShowsItem && item.m_JerseyObject is { } offer && wallet.HadEnoughMoney(offer.shopMoneyValue));
+        var affordable = panel.items.FirstOrDefault(item => item.ShowsItem && item.m_JerseyObject is { } offer && wallet.HadEnoughMoney((decimal)offer.shopMoneyValue));
         if (affordable?.itemBuyButton is { } buy)
         {
             yield return PlayerAction.Tap(buy);

@@ -17,7 +17,7 @@ public sealed class ShopScreenScript : IOverlayScript
         yield return new WaitSecondsAction(LookSeconds, "look through the shop");
         var wallet = JerseyProgressManager.Instance;
         var cell = shop.ShopItems.FirstOrDefault(c => c.SceneObject.ActiveSelf && c.ShopItemState == eShopItemState.BuyMoney
-            && c.JerseyObject is { } item && wallet.HadEnoughMoney(item.shopMoneyValue));
+            && c.JerseyObject is { } item && wallet.HadEnoughMoney((decimal)item.shopMoneyValue));
         if (cell != null && shop.claimScreen?.btnClaim is { } claim)
         {
             yield return PlayerAction.Tap(cell);

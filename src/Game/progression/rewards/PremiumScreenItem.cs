@@ -71,23 +71,23 @@ public class PremiumScreenItem : Component
         if (!ShowsItem) return;
         var item = m_JerseyObject!;
         var wallet = JerseyProgressManager.Instance;
-        if (!wallet.HadEnoughMoney(item.shopMoneyValue))
+        if (!wallet.HadEnoughMoney((decimal)item.shopMoneyValue))
         {
             if (itemBuyButton == null) return;
             Tween.Kill(itemBuyButton.Transform, complete: true);
             Tween.ShakeRotation(itemBuyButton.Transform, ShakeSeconds, new Vector3(0f, 0f, ShakeDegrees), ShakeVibrato);
             return;
         }
-        Obtain(item, item.shopMoneyValue);
+        Obtain(item, (decimal)item.shopMoneyValue);
     }
 
     /// <summary>The item for nothing.</summary>
     public void UnlockObject()
     {
-        if (ShowsItem) Obtain(m_JerseyObject!, 0f);
+        if (ShowsItem) Obtain(m_JerseyObject!, 0m);
     }
 
-    private void Obtain(JerseyObject item, float price)
+    private void Obtain(JerseyObject item, decimal price)
     {
         itemContent?.SetActive(false);
         moneyParticules?.SceneObject.SetActive(true);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Kitroom.Engine.Diagnostics;
 using Kitroom.Engine.Mathematics;
 using Kitroom.Engine.UI;
@@ -55,7 +54,7 @@ public class UIScreenStepPremium : UIScreenStepValidate
         Wallet.OnUpdateMoney += ConfigureBtnReshuffle;
         m_priceReshuffle = ReshufflePrice;
         RefreshScreen();
-        bool coins = Wallet.HadEnoughMoney(m_priceReshuffle);
+        bool coins = Wallet.HadEnoughMoney((decimal)m_priceReshuffle);
         btnReshuffle?.SceneObject.SetActive(coins);
         btnClaimAll?.SceneObject.SetActive(!coins);
     }
@@ -89,11 +88,11 @@ public class UIScreenStepPremium : UIScreenStepValidate
     public void ConfigureBtnReshuffle()
     {
         m_priceReshuffle = ReshufflePrice;
-        bool coins = Wallet.HadEnoughMoney(m_priceReshuffle);
+        bool coins = Wallet.HadEnoughMoney((decimal)m_priceReshuffle);
         if (btnReshuffleBackground != null) btnReshuffleBackground.Color = coins ? btnReshuffleColorMoney : btnReshuffleColorAds;
         if (btnReshuffleTextMoney != null)
         {
-            btnReshuffleTextMoney.Text = ("Reshuffle Choices \n $" + m_priceReshuffle.ToString("F2", CultureInfo.InvariantCulture)).ToUpperInvariant();
+            btnReshuffleTextMoney.Text = ("Reshuffle Choices \n " + Coins.Format(m_priceReshuffle)).ToUpperInvariant();
             btnReshuffleTextMoney.SceneObject.SetActive(coins);
         }
         if (btnReshuffleTextAds != null)
@@ -113,9 +112,9 @@ public class UIScreenStepPremium : UIScreenStepValidate
     /// </summary>
     public void OnReshuffleClick(UIButton _btn)
     {
-        if (Wallet.HadEnoughMoney(m_priceReshuffle))
+        if (Wallet.HadEnoughMoney((decimal)m_priceReshuffle))
         {
-            Wallet.RemoveMoney(m_priceReshuffle);
+            Wallet.RemoveMoney((decimal)m_priceReshuffle);
             reshuffleParticules?.Play();
             RefreshScreen();
             return;

@@ -1,5 +1,5 @@
-using System.Globalization;
 using System.Numerics;
+using Kitroom.Engine;
 using Kitroom.Engine.Scene;
 using Kitroom.Engine.Tweening;
 using Kitroom.Engine.UI;
@@ -16,8 +16,12 @@ public class ChestItem : Component
     private const float SecondPause = 0.25f;
     private const float GrowSeconds = 0.5f;
 
-    /// <summary>Raised after a chest granted an item, so the item strips show it unlocked.</summary>
-    public static event Action? ChestElementUnlock;
+    /// <summary>Raised after a chest granted an item, so the item strips show it unlocked. The listeners are the current world's.</summary>
+    public static event Action? ChestElementUnlock
+    {
+        add => Listeners.Current.ChestElementUnlock += value;
+        remove => Listeners.Current.ChestElementUnlock -= value;
+    }
 
     public event Action<ChestItem>? OnChestOpen;
 
@@ -70,7 +74,7 @@ public class ChestItem : Component
         m_JerseyObject = null;
         m_RewardMoneyHolder?.SetActive(true);
         m_RewardObjectHolder?.SetActive(false);
-        if (m_RewardMoney != null) m_RewardMoney.Text = "$" + i_MoneyAmmount.ToString("F2", CultureInfo.InvariantCulture);
+        if (m_RewardMoney != null) m_RewardMoney.Text = Coins.Format(i_MoneyAmmount);
     }
 
     public void SetRewardItem(JerseyObject i_JerseyObject)
@@ -110,11 +114,11 @@ public class ChestItem : Component
         var wallet = JerseyProgressManager.Instance;
         if (!m_RewardedObject || m_JerseyObject == null)
         {
-            wallet.AddMoney(m_MoneyAmmount);
+            wallet.AddMoney((decimal)m_MoneyAmmount);
             return;
         }
         wallet.UnlockObject(m_JerseyObject);
-        ChestElementUnlock?.Invoke();
+        Listeners.Current.ChestElementUnlock?.Invoke();
     }
 
     private void PlayOpening()
@@ -128,5 +132,13 @@ public class ChestItem : Component
         else sequence.AppendInterval(ShrinkSeconds);
         sequence.AppendInterval(SecondPause);
         if (m_RewardTransform != null) sequence.Append(Tween.Scale(m_RewardTransform, Vector3.One, GrowSeconds).SetEase(Ease.OutElastic));
+    }
+
+    /// <summary>One world's listeners of the chests' unlocks.</summary>
+    private sealed class Listeners
+    {
+        public Action? ChestElementUnlock;
+
+        public static Listeners Current => World.Current.Get<Listeners>();
     }
 }

@@ -103,14 +103,19 @@ public class KeyBubble : Component
         DetectScreenBorder();
     }
 
+    /// <summary>
+    /// Bounces off an edge the bubble has reached while still heading out through it. A bubble that went past an
+    /// edge is turned back once: turned again on its way in, at a slower new speed, it would leave the screen.
+    /// </summary>
     public void DetectScreenBorder()
     {
         if (m_Rect == null) return;
         var p = m_Rect.AnchoredPosition;
-        if (p.X <= m_fLimitScreenLeft) ChangeDirection(new Vector2(1f, 0f));
-        else if (p.X >= m_fLimitScreenRight) ChangeDirection(new Vector2(-1f, 0f));
-        else if (p.Y <= m_fLimitScreenBottom) ChangeDirection(new Vector2(0f, 1f));
-        else if (p.Y >= m_fLimitScreenTop) ChangeDirection(new Vector2(0f, -1f));
+        var d = m_v2BubbleMoveDirection;
+        if (p.X <= m_fLimitScreenLeft && d.X < 0f) ChangeDirection(new Vector2(1f, 0f));
+        else if (p.X >= m_fLimitScreenRight && d.X > 0f) ChangeDirection(new Vector2(-1f, 0f));
+        else if (p.Y <= m_fLimitScreenBottom && d.Y < 0f) ChangeDirection(new Vector2(0f, 1f));
+        else if (p.Y >= m_fLimitScreenTop && d.Y > 0f) ChangeDirection(new Vector2(0f, -1f));
         else return;
         ChangeSpeed();
     }

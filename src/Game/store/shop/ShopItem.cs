@@ -77,7 +77,7 @@ public class ShopItem : Component
         bool coins = i_Object.shopMoneyLock;
         bool video = i_Object.shopAdsLock;
         if (i_Object.unlock) SetState(eShopItemState.Owned);
-        else if (coins && (!video || wallet.HadEnoughMoney(i_Object.shopMoneyValue))) SetState(eShopItemState.BuyMoney);
+        else if (coins && (!video || wallet.HadEnoughMoney((decimal)i_Object.shopMoneyValue))) SetState(eShopItemState.BuyMoney);
         else if (video) SetState(eShopItemState.Ads);
     }
 

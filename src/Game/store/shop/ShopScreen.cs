@@ -11,7 +11,7 @@ using static Management.JerseyProgressManager;
 /// </summary>
 public class ShopScreen : Component
 {
-    public const float VideoCoins = 250f;
+    public const decimal VideoCoins = 250m;
 
     public ShopItem[] ShopItems = [];
     public List<JerseyObject> Collections = new();
@@ -79,7 +79,7 @@ public class ShopScreen : Component
         HapticManager.Haptic(HapticPreset.Selection);
         if (item == null) return;
         var wallet = JerseyProgressManager.Instance;
-        if (item.shopMoneyLock && wallet.HadEnoughMoney(item.shopMoneyValue))
+        if (item.shopMoneyLock && wallet.HadEnoughMoney((decimal)item.shopMoneyValue))
         {
             wallet.UnlockObjectWithMoney(item);
             Log.Info("Selected Shop Item jerseyObject Money");
