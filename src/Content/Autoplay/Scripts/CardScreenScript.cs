@@ -5,8 +5,7 @@ namespace Kitroom.Content.Autoplay.Scripts;
 /// <summary>The star-card wheel: spin it for the video and watch it until the star won's jersey starts; with no star to win, design a custom one.</summary>
 public sealed class CardScreenScript : IOverlayScript
 {
-    public SceneObject? Shown() =>
-        AdMediation.Showing == null && Objects.FindObjectOfType<CardScreen>() is { SceneObject.ActiveInHierarchy: true } screen ? screen.SceneObject : null;
+    public SceneObject? Shown() => ScreenOverlays.ShownUnderNoAdvert<CardScreen>();
 
     public IEnumerable<PlayerAction> Play(SceneObject overlay)
     {

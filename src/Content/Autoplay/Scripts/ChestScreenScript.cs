@@ -8,8 +8,7 @@ public sealed class ChestScreenScript : IOverlayScript
 {
     private const float OpeningSeconds = 1.3f;
 
-    public SceneObject? Shown() =>
-        AdMediation.Showing == null && Objects.FindObjectOfType<ChestScreen>() is { SceneObject.ActiveInHierarchy: true } screen ? screen.SceneObject : null;
+    public SceneObject? Shown() => ScreenOverlays.ShownUnderNoAdvert<ChestScreen>();
 
     public IEnumerable<PlayerAction> Play(SceneObject overlay)
     {

@@ -7,8 +7,7 @@ public sealed class NewStoreScript : IOverlayScript
 {
     private const float ReadSeconds = 0.6f;
 
-    public SceneObject? Shown() =>
-        AdMediation.Showing == null && Objects.FindObjectOfType<NewStoreUnlocked>() is { SceneObject.ActiveInHierarchy: true } popup ? popup.SceneObject : null;
+    public SceneObject? Shown() => ScreenOverlays.ShownUnderNoAdvert<NewStoreUnlocked>();
 
     public IEnumerable<PlayerAction> Play(SceneObject overlay)
     {

@@ -8,8 +8,7 @@ public sealed class ShopScreenScript : IOverlayScript
 {
     private const float LookSeconds = 0.5f;
 
-    public SceneObject? Shown() =>
-        AdMediation.Showing == null && Objects.FindObjectOfType<ShopScreen>() is { SceneObject.ActiveInHierarchy: true } shop ? shop.SceneObject : null;
+    public SceneObject? Shown() => ScreenOverlays.ShownUnderNoAdvert<ShopScreen>();
 
     public IEnumerable<PlayerAction> Play(SceneObject overlay)
     {
