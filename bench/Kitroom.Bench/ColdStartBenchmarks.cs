@@ -3,7 +3,6 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Engines;
-using Enums;
 using Kitroom.Content.Caching;
 using Kitroom.Content.Startup;
 using Kitroom.Engine.Scene;
@@ -18,8 +17,7 @@ namespace Kitroom.Bench;
 /// what is measured is the time from launch until the program says it takes input. Each run's own figures — first
 /// frame on screen, ready for input, peak memory, as the program logs them — are summed up after the runs.
 /// <para>
-/// Saves: none stored, or 2 000 finished jerseys stored through the game's own storing path (made once and kept in
-/// the temporary folder). Cache: filled, as a player's earlier runs leave it, or empty, as after an update.
+/// Saves: none stored, or 2 000 finished jerseys stored through the game's own storing path (<see cref="BenchSaves"/>). Cache: filled, as a player's earlier runs leave it, or empty, as after an update.
 /// Window runs need a display (<c>xvfb-run -a -s "-screen 0 1080x1920x24"</c>). <c>KITROOM_PROGRAM</c> names
 /// another build's Kitroom.dll to measure instead, an older one for a before and after.
 /// </para>
@@ -57,9 +55,14 @@ public class ColdStartBenchmarks
     {
         if (Window && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             throw new InvalidOperationException("Window runs need a display: run the benchmarks under xvfb-run");
-        m_DataFolder = Path.Combine(Path.GetTempPath(), "kitroom-bench-start-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(m_DataFolder);
-        File.Copy(ReturningSave(Jerseys), DataFolder.PrefsPath(m_DataFolder));
+        m_DataFolder = BenchSaves.Copy(Jerseys);
+        // A player who gave consent and played past the first level.
+        GameLoop.Reset();
+        PrefStore.Open(new SqlitePrefBackend(DataFolder.PrefsPath(m_DataFolder)));
+        BrannicAnalytics.IsCompliant = true;
+        PrefStore.SetInt("FirstTime", 0);
+        PrefStore.Close();
+        GameLoop.Reset();
         // Only this build's cache can be filled from here; another build finds none and makes its own.
         if (CacheFilled && Environment.GetEnvironmentVariable("KITROOM_PROGRAM") is null or "")
         {
@@ -140,39 +143,5 @@ public class ColdStartBenchmarks
     {
         var sorted = values.Order().ToArray();
         return sorted.Length == 0 ? double.NaN : sorted[sorted.Length / 2];
-    }
-
-    /// <summary>
-    /// A save of a player who has given consent and played past the first level, with <paramref name="jerseys"/>
-    /// finished jerseys stored as the end of a level stores them. Made once per build of the game and kept.
-    /// </summary>
-    private static string ReturningSave(int jerseys)
-    {
-        var folder = Path.Combine(Path.GetTempPath(), $"kitroom-bench-save-{jerseys}-{typeof(JerseyCollectionManager).Assembly.ManifestModule.ModuleVersionId:N}");
-        var prefs = DataFolder.PrefsPath(folder);
-        var done = Path.Combine(folder, "complete");
-        if (File.Exists(done)) return prefs;
-        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
-        Directory.CreateDirectory(folder);
-
-        GameLoop.Reset();
-        PrefStore.Open(new SqlitePrefBackend(prefs));
-        BrannicAnalytics.IsCompliant = true;
-        PrefStore.SetInt("FirstTime", 0);
-        PrefStore.SetInt("LevelCounter", jerseys + 1);
-        var managers = new SceneObject("Progression");
-        managers.AddComponent<Management.JerseyProgressManager>();
-        var collection = managers.AddComponent<JerseyCollectionManager>();
-        var jersey = CollectionBenchmarks.PaintedJersey();
-        for (int i = 0; i < jerseys; i++)
-        {
-            collection.AddJerseyToCollection(jersey, (JerseySportCategory)(i % 2), JerseyShapeCategory.shortSleeveNoCollar);
-            if (i % 100 == 99) PrefStore.Save();
-        }
-        PrefStore.Save();
-        PrefStore.Close();
-        GameLoop.Reset();
-        File.WriteAllText(done, "");
-        return prefs;
     }
 }

@@ -9,20 +9,26 @@ using Kitroom.Engine.Timing;
 namespace Kitroom.Bench;
 
 /// <summary>
-/// The reload of the game scene that starts every level after the first: the old scene taken down, the new one
-/// built and its first frame run, once the run's content exists.
+/// The game scene loaded again for the next level, headless, with an empty save and with thousands of stored
+/// jerseys: the collection must not make it slower.
 /// </summary>
 [MemoryDiagnoser]
 public class SceneReloadBenchmarks
 {
     private const double Frame = 1.0 / 60.0;
 
+    private string m_Folder = "";
+
+    [Params(0, 5_000)]
+    public int Jerseys { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
+        string folder = m_Folder = BenchSaves.Copy(Jerseys);
         GameLoop.Reset();
         Screen.SetSize(1080, 1920);
-        PrefStore.Open(new MemoryPrefBackend());
+        PrefStore.Open(new SqlitePrefBackend(DataFolder.PrefsPath(folder)));
         PrefStore.SetInt("FirstTime", 0);
         ContentRegistry.Register();
         SceneManager.LoadImmediately(1);
@@ -32,15 +38,15 @@ public class SceneReloadBenchmarks
     [GlobalCleanup]
     public void Cleanup()
     {
-        GameLoop.Reset();
         PrefStore.Close();
+        GameLoop.Reset();
+        Directory.Delete(m_Folder, recursive: true);
     }
 
     [Benchmark]
-    public void ReloadGameScene()
+    public void ReloadTheGameScene()
     {
-        SceneManager.LoadScene(1);
-        GameLoop.Tick(Frame, InputSnapshot.Empty);
+        SceneManager.LoadImmediately(1);
         GameLoop.Tick(Frame, InputSnapshot.Empty);
     }
 }
