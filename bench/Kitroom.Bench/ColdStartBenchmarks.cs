@@ -55,6 +55,7 @@ public class ColdStartBenchmarks
     {
         if (Window && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             throw new InvalidOperationException("Window runs need a display: run the benchmarks under xvfb-run");
+        GameLoop.Reset();
         m_DataFolder = BenchSaves.Copy(Jerseys);
         // A player who gave consent and played past the first level.
         GameLoop.Reset();
