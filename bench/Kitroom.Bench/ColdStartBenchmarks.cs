@@ -68,7 +68,7 @@ public class ColdStartBenchmarks
         if (CacheFilled && Environment.GetEnvironmentVariable("KITROOM_PROGRAM") is null or "")
         {
             var content = new GameContent(() => ContentCache.Open(m_DataFolder, ContentVersion.Of(FontLibrary.Default)));
-            content.FillCacheInBackground(CancellationToken.None).GetAwaiter().GetResult();
+            content.FillCache(Environment.ProcessorCount, CancellationToken.None);
         }
     }
 

@@ -32,7 +32,7 @@ public class FirstSceneBuildBenchmarks
         m_DataFolder = Path.Combine(Path.GetTempPath(), "kitroom-bench-build-" + Guid.NewGuid().ToString("N"));
         var version = ContentVersion.Of(FontLibrary.Default);
         // Filled once, as a player's earlier runs leave it, outside the measured process's own preparation.
-        new GameContent(() => ContentCache.Open(m_DataFolder, version)).FillCacheInBackground(CancellationToken.None).GetAwaiter().GetResult();
+        new GameContent(() => ContentCache.Open(m_DataFolder, version)).FillCache(Environment.ProcessorCount, CancellationToken.None);
 
         GameLoop.Reset();
         Screen.SetSize(1080, 1920);

@@ -49,16 +49,23 @@ public sealed class GameContent
     }
 
     /// <summary>
-    /// Makes into the cache, off the main thread and on half the cores at most, every model and picture it lacks,
-    /// and removes what older versions kept, so that no later first showing has to make anything. Call it once
-    /// the game takes input; cancelling stops it between two pieces.
+    /// Makes into the cache every model and picture it lacks, <paramref name="parallelism"/> pictures at a time, and
+    /// removes what older versions kept, so that no later first showing has to make anything. Cancelling stops it
+    /// between two pieces.
     /// </summary>
-    public Task FillCacheInBackground(CancellationToken cancel) => Task.Run(() =>
+    public void FillCache(int parallelism, CancellationToken cancel)
     {
         Cache.RemoveLeftovers();
         Models.FillCache(cancel);
-        Pictures.FillCache(Math.Max(1, Environment.ProcessorCount / 2), cancel);
-    }, cancel);
+        Pictures.FillCache(parallelism, cancel);
+    }
+
+    /// <summary>
+    /// <see cref="FillCache"/> while the game plays: one piece at a time on a background thread of the lowest
+    /// priority, so that the frames keep the cores. Call it once the game takes input.
+    /// </summary>
+    public void FillCacheInBackground(CancellationToken cancel) =>
+        new Thread(() => FillCache(1, cancel)) { IsBackground = true, Priority = ThreadPriority.Lowest, Name = "Content cache" }.Start();
 
     /// <summary>The world's part that holds the content of the program's data folder.</summary>
     private sealed class InDataFolder

@@ -109,10 +109,10 @@ public sealed class ContentCacheTests : GameWorld
     }
 
     [Fact]
-    public async Task Filling_the_cache_in_the_background_leaves_nothing_for_a_later_start_to_make()
+    public void Filling_the_cache_leaves_nothing_for_a_later_start_to_make()
     {
         var content = new GameContent(() => ContentCache.Open(m_DataFolder, Version));
-        await content.FillCacheInBackground(CancellationToken.None);
+        content.FillCache(Environment.ProcessorCount, CancellationToken.None);
         Assert.All(Shown(content.Pictures), t => Assert.False(t.HasPixels));
 
         var later = Start();
