@@ -24,6 +24,9 @@ public sealed class GameSession : IDisposable
     /// <summary>The first scene: consent on a first run, then the game.</summary>
     public const int FirstScene = 0;
 
+    /// <summary>The game time of one frame when it does not follow the clock: headless, or with <c>--fixed-step</c>.</summary>
+    public const double FixedStep = 1.0 / 60.0;
+
     private readonly CancellationTokenSource m_Quitting = new();
     private bool m_Disposed;
 

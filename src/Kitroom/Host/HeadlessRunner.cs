@@ -3,8 +3,6 @@ namespace Kitroom.Desktop.Host;
 /// <summary>No window: the frame loop with a fixed step, as fast as it goes, until the run is over or a stop signal comes.</summary>
 internal sealed class HeadlessRunner
 {
-    public const double Step = 1.0 / 60.0;
-
     private readonly GameSession m_Session;
     private readonly StopSignals m_Signals;
 
@@ -24,7 +22,7 @@ internal sealed class HeadlessRunner
             int code = ExitCodes.Ok;
             while (!m_Signals.Requested && !m_Session.IsFinished(out code))
             {
-                m_Session.Tick(Step);
+                m_Session.Tick(GameSession.FixedStep);
                 m_Session.FrameShown();
             }
             return m_Signals.Requested ? m_Session.StoppedBy(m_Signals) : code;

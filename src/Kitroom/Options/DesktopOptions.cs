@@ -17,6 +17,9 @@ public sealed record DesktopOptions
     public string? ScreenshotDir { get; init; }
     public bool NoAds { get; init; }
 
+    /// <summary>Game time moves on by one fixed step a frame, whatever the clock says, so that a window run replays frame for frame.</summary>
+    public bool FixedStep { get; init; }
+
     /// <summary>The screen step to open the game at, instead of starting as a player would.</summary>
     public string? Step { get; init; }
 

@@ -17,6 +17,8 @@ public static class OptionParser
           --window WxH            window size in pixels (default 540x960)
           --fullscreen            start full screen
           --frames N              quit after N frames
+          --fixed-step            the game moves on 1/60 s a frame whatever the clock says, as headless runs do: a
+                                  window run then shows the same frames every time, under load too
           --screenshot PATH       save the last frame as a PNG
           --seed N                seed of the random numbers
           --headless              no window: run the frame loop with a fixed step as fast as it can
@@ -54,6 +56,7 @@ public static class OptionParser
                 "--levels" => o with { Levels = Positive(a, Value()) },
                 "--screenshot-dir" => o with { ScreenshotDir = NotBlank(a, Value()) },
                 "--no-ads" => o with { NoAds = true },
+                "--fixed-step" => o with { FixedStep = true },
                 "--step" => o with { Step = StepName(a, Value()) },
                 "--help" or "-h" => o with { Help = true },
                 _ => throw new OptionException($"unknown option '{a}'"),

@@ -97,7 +97,7 @@ internal sealed class WindowRunner
             GameLoop.SetFocus(Raylib.IsWindowFocused());
             SetMinimised(Raylib.IsWindowMinimized());
 
-            m_Session.Tick(Raylib.GetFrameTime());
+            m_Session.Tick(o.FixedStep ? GameSession.FixedStep : Raylib.GetFrameTime());
 
             bool last = m_Session.IsFinished(out int code);
             Raylib.BeginDrawing();

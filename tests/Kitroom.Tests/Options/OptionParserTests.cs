@@ -9,12 +9,12 @@ public class OptionParserTests
     {
         var o = OptionParser.Parse(["--data-dir", "/tmp/k", "--time-endpoint", "https://time.example/now", "--window", "720x1280",
             "--fullscreen", "--frames", "300", "--screenshot", "a.png", "--seed", "-7", "--autoplay", "--levels", "2",
-            "--screenshot-dir", "shots", "--no-ads", "--step", "Spray"]);
+            "--screenshot-dir", "shots", "--no-ads", "--fixed-step", "--step", "Spray"]);
         Assert.Equal(new DesktopOptions
         {
             DataDir = "/tmp/k", TimeEndpoint = "https://time.example/now", WindowWidth = 720, WindowHeight = 1280,
             Fullscreen = true, Frames = 300, Screenshot = "a.png", Seed = -7, Autoplay = true, Levels = 2,
-            ScreenshotDir = "shots", NoAds = true, Step = "Spray",
+            ScreenshotDir = "shots", NoAds = true, FixedStep = true, Step = "Spray",
         }, o);
         Assert.Equal(new DesktopOptions { Headless = true, Autoplay = true }, OptionParser.Parse(["--headless", "--autoplay"]));
     }

@@ -105,14 +105,15 @@ internal sealed class ProgramRun : IDisposable
     }
 
     /// <summary>
-    /// Opens the game in a window at one screen step, lets <paramref name="frames"/> frames play, and returns
-    /// the last one, saved as TestOutput/<paramref name="fileName"/>. More options (a window size, a seed) may follow.
+    /// Opens the game in a window at one screen step, lets <paramref name="frames"/> frames of 1/60 s play, and
+    /// returns the last one, saved as TestOutput/<paramref name="fileName"/>. More options (a window size, a seed)
+    /// may follow. The frames do not follow the clock, so a busy machine pictures the same moment as an idle one.
     /// </summary>
     public Texture2D StepScreenshot(string step, string fileName, int frames = 60, params string[] options)
     {
         var shot = Path.Combine(AppContext.BaseDirectory, "TestOutput", fileName);
         Directory.CreateDirectory(Path.GetDirectoryName(shot)!);
-        int code = Run(TimeSpan.FromMinutes(2), ["--step", step, "--frames", frames.ToString(CultureInfo.InvariantCulture), "--screenshot", shot, .. options]);
+        int code = Run(TimeSpan.FromMinutes(2), ["--step", step, "--fixed-step", "--frames", frames.ToString(CultureInfo.InvariantCulture), "--screenshot", shot, .. options]);
         if (code != 0) throw new InvalidOperationException($"Kitroom --step {step} exited with {code}:\n{Output}");
         var image = new Texture2D(1, 1);
         if (!image.LoadImage(File.ReadAllBytes(shot))) throw new InvalidOperationException($"{shot} is not an image");

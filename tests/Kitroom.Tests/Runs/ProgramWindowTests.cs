@@ -12,7 +12,7 @@ public class ProgramWindowTests(ITestOutputHelper output)
         using var run = new ProgramRun();
         var shot = Path.Combine(AppContext.BaseDirectory, "TestOutput", "program-first-screen.png");
         Directory.CreateDirectory(Path.GetDirectoryName(shot)!);
-        int code = run.Run(TimeSpan.FromMinutes(2), "--frames", "120", "--screenshot", shot);
+        int code = run.Run(TimeSpan.FromMinutes(2), "--fixed-step", "--frames", "120", "--screenshot", shot);
         output.WriteLine(run.Output);
         output.WriteLine($"screenshot: {shot}");
         Assert.Equal(0, code);

@@ -39,7 +39,8 @@ public sealed class RealInputTests(ITestOutputHelper output)
         using var run = new ProgramRun();
         var shot = Path.Combine(AppContext.BaseDirectory, "TestOutput", "program-f11.png");
         Directory.CreateDirectory(Path.GetDirectoryName(shot)!);
-        using var game = run.Start("--step", "Shape", "--frames", "60", "--screenshot", shot);
+        // Room for a busy machine: the key must arrive before the last frame, however slowly the frames go meanwhile.
+        using var game = run.Start("--step", "Shape", "--frames", "300", "--screenshot", shot);
         string window = XdoTool.WindowOf(game.Id);
         Assert.True(run.WaitFor("Start! Level", TimeSpan.FromSeconds(30)), run.Output);
 
