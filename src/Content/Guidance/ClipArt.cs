@@ -1,3 +1,4 @@
+using Kitroom.Content.Caching;
 using Kitroom.Content.Catalogue;
 using Kitroom.Content.Catalogue.Art;
 using Kitroom.Content.Jerseys;
@@ -44,11 +45,8 @@ internal static class ClipArt
     private static readonly Lazy<Sprite> s_Hanger = new(() => GuidanceArt.Draw("clip-hanger", PropSize * 2, PropSize, DrawHanger));
     public static Sprite Hanger => s_Hanger.Value;
 
-    private static Sprite DrawJersey()
-    {
-        using var icon = CutArt.Icon(CatalogueData.Cuts[JerseyCuts.DefaultCut].Shape, SKColor.Parse("#94A3B8"), JerseySize);
-        return Sprite.Create(Texture2D.FromSkBitmap(icon, "clip-jersey"));
-    }
+    private static Sprite DrawJersey() => Sprite.Create(DrawnArt.Texture("clip-jersey", JerseySize, JerseySize,
+        () => CutArt.Icon(CatalogueData.Cuts[JerseyCuts.DefaultCut].Shape, SKColor.Parse("#94A3B8"), JerseySize)));
 
     /// <summary>Nozzle at the top left, so the can sprays down and to the left onto the shirt.</summary>
     private static void DrawSprayCan(SKCanvas canvas)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Enums;
+using Kitroom.Content.Caching;
 using Kitroom.Content.Interface.Art;
 using Kitroom.Engine.Mathematics;
 using Kitroom.Engine.Rendering;
@@ -9,8 +10,8 @@ using SkiaSharp;
 namespace Kitroom.Content.Interface;
 
 /// <summary>
-/// Every picture of the interface, drawn with Skia on first use and shared by every scene load. The plain
-/// shapes and glyphs are white, for an image's colour to tint; the badges carry their meaning's colour.
+/// Every picture of the interface, drawn with Skia when first shown (or read from the content cache) and
+/// shared by every scene load. The plain shapes and glyphs are white, for an image's colour to tint; the badges carry their meaning's colour.
 /// <list type="bullet">
 /// <item><see cref="Rounded"/>, <see cref="Pill"/> (sliced): cells, buttons, tags of any size.
 /// <see cref="Shadow"/> (sliced): laid <see cref="ShadowSpread"/> units beyond a card, it is the card's soft shadow
@@ -41,34 +42,36 @@ internal static class UiArt
 
     private const int ShadeHeight = 256;
 
+    private const int SportPictureSize = 384;
+
     // The bottom of a backdrop keeps this share of its colour.
     private const float ShadeFloor = 0.55f;
 
-    private static readonly Lazy<Sprite> s_Rounded = new(() => Sliced(ShapeArt.Rounded(96, CornerRadius), "ui-rounded", SliceBorder));
+    private static readonly Lazy<Sprite> s_Rounded = new(() => Sliced("ui-rounded", 96, 96, () => ShapeArt.Rounded(96, CornerRadius), SliceBorder));
     private static readonly Lazy<Sprite> s_Shadow = new(() =>
-        Sliced(ShapeArt.SoftShadow(160, CornerRadius, ShadowSpread), "ui-shadow", ShadowSpread + SliceBorder));
-    private static readonly Lazy<Sprite> s_Pill = new(() => Sliced(ShapeArt.Circle(256), "ui-pill", 128f));
-    private static readonly Lazy<Sprite> s_CircleShadow = new(() => Simple(ShapeArt.SoftShadow(192, 96f - ShadowSpread, ShadowSpread), "ui-circle-shadow"));
-    private static readonly Lazy<Sprite> s_Circle = new(() => Simple(ShapeArt.Circle(256), "ui-circle"));
-    private static readonly Lazy<Sprite> s_Ring = new(() => Simple(ShapeArt.Ring(256, 26f), "ui-ring"));
-    private static readonly Lazy<Sprite> s_Capsule = new(() => Simple(ShapeArt.Capsule(1024, 64), "ui-capsule"));
-    private static readonly Lazy<Sprite> s_FadeDown = new(() => Simple(ShapeArt.Fade(256, darkAtTop: true), "ui-fade-down"));
-    private static readonly Lazy<Sprite> s_FadeUp = new(() => Simple(ShapeArt.Fade(256, darkAtTop: false), "ui-fade-up"));
-    private static readonly Lazy<Sprite> s_Vignette = new(() => Simple(ShapeArt.Vignette(256), "ui-vignette"));
+        Sliced("ui-shadow", 160, 160, () => ShapeArt.SoftShadow(160, CornerRadius, ShadowSpread), ShadowSpread + SliceBorder));
+    private static readonly Lazy<Sprite> s_Pill = new(() => Sliced("ui-pill", 256, 256, () => ShapeArt.Circle(256), 128f));
+    private static readonly Lazy<Sprite> s_CircleShadow = new(() => Drawn("ui-circle-shadow", 192, 192, () => ShapeArt.SoftShadow(192, 96f - ShadowSpread, ShadowSpread)));
+    private static readonly Lazy<Sprite> s_Circle = new(() => Drawn("ui-circle", 256, 256, () => ShapeArt.Circle(256)));
+    private static readonly Lazy<Sprite> s_Ring = new(() => Drawn("ui-ring", 256, 256, () => ShapeArt.Ring(256, 26f)));
+    private static readonly Lazy<Sprite> s_Capsule = new(() => Drawn("ui-capsule", 1024, 64, () => ShapeArt.Capsule(1024, 64)));
+    private static readonly Lazy<Sprite> s_FadeDown = new(() => Drawn("ui-fade-down", ShapeArt.FadeWidth, 256, () => ShapeArt.Fade(256, darkAtTop: true)));
+    private static readonly Lazy<Sprite> s_FadeUp = new(() => Drawn("ui-fade-up", ShapeArt.FadeWidth, 256, () => ShapeArt.Fade(256, darkAtTop: false)));
+    private static readonly Lazy<Sprite> s_Vignette = new(() => Drawn("ui-vignette", 256, 256, () => ShapeArt.Vignette(256)));
     private static readonly Lazy<Sprite> s_Shade = new(DrawShade);
-    private static readonly Lazy<Sprite> s_Padlock = new(() => Simple(BadgeArt.Padlock(256, Sk(UiTheme.Locked)), "ui-padlock"));
-    private static readonly Lazy<Sprite> s_Video = new(() => Simple(BadgeArt.Video(256, Sk(UiTheme.Video)), "ui-video"));
+    private static readonly Lazy<Sprite> s_Padlock = new(() => Drawn("ui-padlock", 256, 256, () => BadgeArt.Padlock(256, Sk(UiTheme.Locked))));
+    private static readonly Lazy<Sprite> s_Video = new(() => Drawn("ui-video", 256, 256, () => BadgeArt.Video(256, Sk(UiTheme.Video))));
     private static readonly Lazy<Sprite> s_PriceTag = new(() =>
-        SlicedLeftRight(BadgeArt.PriceTag(320, 112, Sk(UiTheme.Coin), Digits()), "ui-price-tag", 112f, 56f));
-    private static readonly Lazy<Sprite> s_Coin = new(() => Simple(BadgeArt.Coin(256, Sk(UiTheme.Coin), Digits()), "ui-coin"));
-    private static readonly Lazy<Sprite> s_Shop = new(() => Simple(IconArt.ShopBag(), "ui-icon-shop"));
-    private static readonly Lazy<Sprite> s_Cards = new(() => Simple(IconArt.StarCards(), "ui-icon-cards"));
-    private static readonly Lazy<Sprite> s_Stores = new(() => Simple(IconArt.StoreFront(), "ui-icon-stores"));
-    private static readonly Lazy<Sprite> s_Shirt = new(() => Simple(IconArt.Shirt(), "ui-icon-shirt"));
-    private static readonly Lazy<Sprite> s_Close = new(() => Simple(IconArt.Close(), "ui-icon-close"));
-    private static readonly Lazy<Sprite> s_Check = new(() => Simple(IconArt.Check(), "ui-icon-check"));
-    private static readonly Lazy<Sprite> s_Next = new(() => Simple(IconArt.Chevron(), "ui-icon-next"));
-    private static readonly Lazy<Sprite> s_Star = new(() => Simple(IconArt.Star(), "ui-icon-star"));
+        SlicedLeftRight("ui-price-tag", 320, 112, () => BadgeArt.PriceTag(320, 112, Sk(UiTheme.Coin), Digits()), 112f, 56f));
+    private static readonly Lazy<Sprite> s_Coin = new(() => Drawn("ui-coin", 256, 256, () => BadgeArt.Coin(256, Sk(UiTheme.Coin), Digits())));
+    private static readonly Lazy<Sprite> s_Shop = new(() => Icon("ui-icon-shop", IconArt.ShopBag));
+    private static readonly Lazy<Sprite> s_Cards = new(() => Icon("ui-icon-cards", IconArt.StarCards));
+    private static readonly Lazy<Sprite> s_Stores = new(() => Icon("ui-icon-stores", IconArt.StoreFront));
+    private static readonly Lazy<Sprite> s_Shirt = new(() => Icon("ui-icon-shirt", IconArt.Shirt));
+    private static readonly Lazy<Sprite> s_Close = new(() => Icon("ui-icon-close", IconArt.Close));
+    private static readonly Lazy<Sprite> s_Check = new(() => Icon("ui-icon-check", IconArt.Check));
+    private static readonly Lazy<Sprite> s_Next = new(() => Icon("ui-icon-next", IconArt.Chevron));
+    private static readonly Lazy<Sprite> s_Star = new(() => Icon("ui-icon-star", IconArt.Star));
     private static readonly Lazy<Sprite>[] s_SportOpen = SportPictures(locked: false);
     private static readonly Lazy<Sprite>[] s_SportLocked = SportPictures(locked: true);
 
@@ -111,33 +114,31 @@ internal static class UiArt
         Enum.GetValues<JerseySportCategory>().Select(sport => new Lazy<Sprite>(() =>
         {
             var look = UiTheme.SportLook(sport);
-            return Simple(SportTileArt.Picture(look.Ball, Sk(look.BallColor), Sk(look.Disc), 384, locked),
-                "ui-sport-" + sport + (locked ? "-locked" : ""));
+            return Drawn("ui-sport-" + sport + (locked ? "-locked" : ""), SportPictureSize, SportPictureSize,
+                () => SportTileArt.Picture(look.Ball, Sk(look.BallColor), Sk(look.Disc), SportPictureSize, locked));
         })).ToArray();
 
     private static SKTypeface Digits() => SKTypeface.FromFile(FontLibrary.Default.Get(UiTheme.HeadingFont).FilePath);
 
-    /// <summary>A sprite of the whole bitmap, clamped at its edges; the bitmap is released.</summary>
-    public static Sprite Simple(SKBitmap bitmap, string name)
-    {
-        using (bitmap)
-        {
-            var texture = Texture2D.FromSkBitmap(bitmap, name);
-            texture.WrapMode = TextureWrapMode.Clamp;
-            return Sprite.Create(texture);
-        }
-    }
+    /// <summary>
+    /// A sprite of a whole picture of <paramref name="width"/> × <paramref name="height"/> pixels that
+    /// <paramref name="draw"/> makes the first time it is shown (or that the content cache kept), clamped at its edges.
+    /// </summary>
+    public static Sprite Drawn(string name, int width, int height, Func<SKBitmap> draw) =>
+        Sprite.Create(DrawnArt.Texture(name, width, height, draw));
 
-    private static Sprite Sliced(SKBitmap bitmap, string name, float border)
+    private static Sprite Icon(string name, Func<SKBitmap> draw) => Drawn(name, IconArt.Size, IconArt.Size, draw);
+
+    private static Sprite Sliced(string name, int width, int height, Func<SKBitmap> draw, float border)
     {
-        var sprite = Simple(bitmap, name);
+        var sprite = Drawn(name, width, height, draw);
         sprite.Border = new Vector4(border);
         return sprite;
     }
 
-    private static Sprite SlicedLeftRight(SKBitmap bitmap, string name, float left, float right)
+    private static Sprite SlicedLeftRight(string name, int width, int height, Func<SKBitmap> draw, float left, float right)
     {
-        var sprite = Simple(bitmap, name);
+        var sprite = Drawn(name, width, height, draw);
         sprite.Border = new Vector4(left, 0f, right, 0f);
         return sprite;
     }

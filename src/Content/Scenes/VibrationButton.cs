@@ -40,9 +40,9 @@ internal static class VibrationButton
     }
 
     /// <summary>A phone between two pairs of waves; switched off, greyed and struck through.</summary>
-    private static Sprite DrawIcon(bool on)
+    private static Sprite DrawIcon(bool on) => UiArt.Drawn(on ? "ui-vibrations-on" : "ui-vibrations-off", IconSize, IconSize, () =>
     {
-        using var bitmap = new SKBitmap(IconSize, IconSize, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var bitmap = new SKBitmap(IconSize, IconSize, SKColorType.Rgba8888, SKAlphaType.Premul);
         using (var canvas = new SKCanvas(bitmap))
         using (var fill = new SKPaint { IsAntialias = true, Color = on ? new SKColor(0x22, 0xC5, 0x5E) : new SKColor(0x6B, 0x72, 0x80) })
         using (var line = new SKPaint { IsAntialias = true, Color = SKColors.White, Style = SKPaintStyle.Stroke, StrokeWidth = 7f, StrokeCap = SKStrokeCap.Round })
@@ -57,8 +57,6 @@ internal static class VibrationButton
             }
             if (!on) canvas.DrawLine(30, 98, 98, 30, line);
         }
-        var texture = Texture2D.FromSkBitmap(bitmap, on ? "ui-vibrations-on" : "ui-vibrations-off");
-        texture.WrapMode = TextureWrapMode.Clamp;
-        return Sprite.Create(texture);
-    }
+        return bitmap;
+    });
 }

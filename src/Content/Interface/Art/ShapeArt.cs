@@ -68,10 +68,13 @@ internal static class ShapeArt
         return bitmap;
     }
 
+    /// <summary>The width of <see cref="Fade"/>'s band, in pixels: it only changes downwards.</summary>
+    public const int FadeWidth = 4;
+
     /// <summary>White fading out downwards (or upwards): the band behind a header or a footer.</summary>
     public static SKBitmap Fade(int height, bool darkAtTop)
     {
-        var bitmap = ArtKit.NewBitmap(4, height);
+        var bitmap = ArtKit.NewBitmap(FadeWidth, height);
         using var canvas = new SKCanvas(bitmap);
         var top = new SKColor(255, 255, 255, darkAtTop ? (byte)255 : (byte)0);
         var bottom = new SKColor(255, 255, 255, darkAtTop ? (byte)0 : (byte)255);
@@ -79,7 +82,7 @@ internal static class ShapeArt
         {
             Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, height), [top, bottom], SKShaderTileMode.Clamp),
         };
-        canvas.DrawRect(new SKRect(0, 0, 4, height), paint);
+        canvas.DrawRect(new SKRect(0, 0, FadeWidth, height), paint);
         return bitmap;
     }
 

@@ -12,6 +12,9 @@ internal static class CardArt
     public const int Width = 256;
     public const int Height = 360;
 
+    /// <summary>The side of a rarity slot's picture.</summary>
+    public const int SlotSize = 64;
+
     private static readonly (SKColor Top, SKColor Bottom, SKColor Rim)[] s_Rarities =
     [
         (new SKColor(0x5B, 0x8D, 0xD6), new SKColor(0x1D, 0x3C, 0x78), new SKColor(0xC9, 0xD8, 0xEE)),
@@ -45,7 +48,7 @@ internal static class CardArt
     /// <summary>A rarity slot: a diamond, gold when lit, a dark outline when not.</summary>
     public static SKBitmap Slot(bool filled)
     {
-        const int size = 64;
+        const int size = SlotSize;
         var bitmap = ArtKit.NewBitmap(size, size);
         using var c = new SKCanvas(bitmap);
         using var diamond = ArtKit.Polygon(size / 2f, size / 2f, size * 0.44f, 4);

@@ -3,21 +3,21 @@ using Kitroom.Engine.Rendering;
 
 namespace Kitroom.Content.Rewards.Art;
 
-/// <summary>The reward screens' pictures, drawn once per run on first use and shared by every scene load.</summary>
+/// <summary>The reward screens' pictures, drawn (or read from the content cache) when first shown and shared by every scene load.</summary>
 internal static class RewardSprites
 {
-    private static readonly Lazy<Sprite> s_ChestClosed = new(() => UiArt.Simple(ChestArt.Closed(), "reward-chest-closed"));
-    private static readonly Lazy<Sprite> s_ChestOpen = new(() => UiArt.Simple(ChestArt.Open(), "reward-chest-open"));
-    private static readonly Lazy<Sprite> s_Key = new(() => UiArt.Simple(ChestArt.Key(), "reward-key"));
-    private static readonly Lazy<Sprite> s_KeyEmpty = new(() => UiArt.Simple(ChestArt.KeyOutline(), "reward-key-empty"));
-    private static readonly Lazy<Sprite> s_Bubble = new(() => UiArt.Simple(BubbleArt.Shell(), "reward-bubble"));
-    private static readonly Lazy<Sprite> s_SprayCan = new(() => UiArt.Simple(GoalArt.SprayCan(), "reward-spray-can"));
-    private static readonly Lazy<Sprite> s_SlotFilled = new(() => UiArt.Simple(CardArt.Slot(filled: true), "reward-slot-filled"));
-    private static readonly Lazy<Sprite> s_SlotEmpty = new(() => UiArt.Simple(CardArt.Slot(filled: false), "reward-slot-empty"));
-    private static readonly Lazy<Sprite> s_FrameRest = new(() => Framed(FrameArt.Outline(4f), "reward-frame-rest"));
-    private static readonly Lazy<Sprite> s_FrameChosen = new(() => Framed(FrameArt.Outline(12f), "reward-frame-chosen"));
-    private static readonly Lazy<Sprite>[] s_CardFaces =
-        Enumerable.Range(0, CardArt.RarityCount).Select(r => new Lazy<Sprite>(() => UiArt.Simple(CardArt.Face(r), "reward-card-" + r))).ToArray();
+    private static readonly Lazy<Sprite> s_ChestClosed = new(() => Chest("reward-chest-closed", ChestArt.Closed));
+    private static readonly Lazy<Sprite> s_ChestOpen = new(() => Chest("reward-chest-open", ChestArt.Open));
+    private static readonly Lazy<Sprite> s_Key = new(() => Chest("reward-key", ChestArt.Key));
+    private static readonly Lazy<Sprite> s_KeyEmpty = new(() => Chest("reward-key-empty", ChestArt.KeyOutline));
+    private static readonly Lazy<Sprite> s_Bubble = new(() => UiArt.Drawn("reward-bubble", BubbleArt.Size, BubbleArt.Size, BubbleArt.Shell));
+    private static readonly Lazy<Sprite> s_SprayCan = new(() => UiArt.Drawn("reward-spray-can", GoalArt.Width, GoalArt.Height, GoalArt.SprayCan));
+    private static readonly Lazy<Sprite> s_SlotFilled = new(() => Slot("reward-slot-filled", filled: true));
+    private static readonly Lazy<Sprite> s_SlotEmpty = new(() => Slot("reward-slot-empty", filled: false));
+    private static readonly Lazy<Sprite> s_FrameRest = new(() => Framed("reward-frame-rest", 4f));
+    private static readonly Lazy<Sprite> s_FrameChosen = new(() => Framed("reward-frame-chosen", 12f));
+    private static readonly Lazy<Sprite>[] s_CardFaces = Enumerable.Range(0, CardArt.RarityCount)
+        .Select(r => new Lazy<Sprite>(() => UiArt.Drawn("reward-card-" + r, CardArt.Width, CardArt.Height, () => CardArt.Face(r)))).ToArray();
 
     public static Sprite ChestClosed => s_ChestClosed.Value;
     public static Sprite ChestOpen => s_ChestOpen.Value;
@@ -36,9 +36,13 @@ internal static class RewardSprites
     /// <summary>The card faces in <see cref="eCardType"/> order.</summary>
     public static Sprite[] CardFaces() => s_CardFaces.Select(face => face.Value).ToArray();
 
-    private static Sprite Framed(SkiaSharp.SKBitmap bitmap, string name)
+    private static Sprite Chest(string name, Func<SkiaSharp.SKBitmap> draw) => UiArt.Drawn(name, ChestArt.Size, ChestArt.Size, draw);
+
+    private static Sprite Slot(string name, bool filled) => UiArt.Drawn(name, CardArt.SlotSize, CardArt.SlotSize, () => CardArt.Slot(filled));
+
+    private static Sprite Framed(string name, float width)
     {
-        var sprite = UiArt.Simple(bitmap, name);
+        var sprite = UiArt.Drawn(name, FrameArt.Size, FrameArt.Size, () => FrameArt.Outline(width));
         sprite.Border = new System.Numerics.Vector4(FrameArt.Radius + 4f);
         return sprite;
     }
