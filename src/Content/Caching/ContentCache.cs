@@ -1,5 +1,5 @@
 using System.Buffers.Binary;
-using System.Security.Cryptography;
+using System.IO.Hashing;
 using Kitroom.Engine.Diagnostics;
 
 namespace Kitroom.Content.Caching;
@@ -11,8 +11,10 @@ namespace Kitroom.Content.Caching;
 /// absent, and its maker makes it again. The cache never stops the game: when its folder cannot be made or
 /// written, nothing more is kept, everything is made in memory, and one log line says so.
 /// <para>
-/// Entry file: "KRC1", the payload's length (int32, little-endian), the payload's SHA-256, the payload. Entries
-/// are written to a temporary file and renamed, so a reader sees a whole entry or none.
+/// Entry file: "KRC2", the payload's length (int32, little-endian), the payload's XXH128 hash, the payload. Entries
+/// are written to a temporary file and renamed, so a reader sees a whole entry or none. The hash finds damage, not
+/// tampering: the cache only ever holds what the game could make again, and a fast hash keeps the process clear of
+/// a cryptography library it would load for nothing else at start-up.
 /// </para>
 /// </summary>
 public sealed class ContentCache
@@ -20,8 +22,9 @@ public sealed class ContentCache
     public const string FolderName = "cache";
     public const string EntryExtension = ".bin";
 
-    private const int HeaderSize = 4 + 4 + 32;
-    private static ReadOnlySpan<byte> Magic => "KRC1"u8;
+    private const int HashSize = 16;
+    private const int HeaderSize = 4 + 4 + HashSize;
+    private static ReadOnlySpan<byte> Magic => "KRC2"u8;
 
     private readonly string? m_Folder;
     private int m_Unwritable;
@@ -101,7 +104,7 @@ public sealed class ContentCache
                 Span<byte> header = stackalloc byte[HeaderSize];
                 Magic.CopyTo(header);
                 BinaryPrimitives.WriteInt32LittleEndian(header[4..], payload.Length);
-                SHA256.HashData(payload, header[8..]);
+                XxHash128.Hash(payload, header[8..]);
                 file.Write(header);
                 file.Write(payload);
             }
@@ -145,9 +148,9 @@ public sealed class ContentCache
         if (data.Length < HeaderSize || !data.AsSpan(0, 4).SequenceEqual(Magic)) return false;
         int length = BinaryPrimitives.ReadInt32LittleEndian(data.AsSpan(4));
         if (length != data.Length - HeaderSize) return false;
-        Span<byte> hash = stackalloc byte[32];
-        SHA256.HashData(data.AsSpan(HeaderSize), hash);
-        return hash.SequenceEqual(data.AsSpan(8, 32));
+        Span<byte> hash = stackalloc byte[HashSize];
+        XxHash128.Hash(data.AsSpan(HeaderSize), hash);
+        return hash.SequenceEqual(data.AsSpan(8, HashSize));
     }
 
     private void GiveUpWriting(Exception e)

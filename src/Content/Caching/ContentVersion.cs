@@ -1,5 +1,5 @@
 using System.Reflection;
-using System.Security.Cryptography;
+using System.IO.Hashing;
 using System.Text;
 using Kitroom.Engine.Rendering;
 using Kitroom.Engine.Text;
@@ -17,7 +17,7 @@ public static class ContentVersion
     public const int Length = 16;
 
     /// <summary>Bumped when the cache's own entry formats change.</summary>
-    private const string Formats = "kitroom-content-1";
+    private const string Formats = "kitroom-content-2";
 
     public static string Of(FontLibrary fonts)
     {
@@ -26,7 +26,7 @@ public static class ContentVersion
             text.Append('|').Append(assembly.ManifestModule.ModuleVersionId).Append(assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion);
         foreach (var file in new DirectoryInfo(fonts.Directory).EnumerateFiles().OrderBy(f => f.Name, StringComparer.Ordinal))
             text.Append('|').Append(file.Name).Append(':').Append(file.Length);
-        return Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString())))[..Length];
+        return Convert.ToHexStringLower(XxHash128.Hash(Encoding.UTF8.GetBytes(text.ToString())))[..Length];
     }
 
     /// <summary>Whether a folder name is a version, so that only the cache's own folders are ever removed.</summary>
