@@ -27,7 +27,7 @@ internal static class UiLayout
     public static SceneObject BottomBox(string name, Transform parent, float fromBottom, Vector2 size) =>
         Placed(name, parent, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), size, new Vector2(0f, fromBottom));
 
-    private static SceneObject Placed(string name, Transform parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 sizeDelta, Vector2 position)
+    public static SceneObject Placed(string name, Transform parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 sizeDelta, Vector2 position)
     {
         var o = SceneObject.CreateUI(name, parent);
         var rt = o.RectTransform!;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kitroom.Content.Design;
 using Kitroom.Content.Jerseys;
 using Kitroom.Engine.Mathematics;
 using Kitroom.Engine.Rendering;
@@ -25,7 +26,7 @@ public static class GameScene
         ServiceManagers.Build();
         Catalogue.ProgressionManagers.Build();
 
-        var design = DesignArea.Build(new SceneObject("DesignArea").Transform);
+        var design = DesignRig.Build(new SceneObject("DesignArea").Transform);
         var cameraHand = BuildCameraRig();
         var steps = GameSceneSteps.All;
         var canvas = GameSceneCanvas.Build(steps);
@@ -70,7 +71,7 @@ public static class GameScene
     }
 
     /// <summary>The 3D side of each step, or null where the step has none.</summary>
-    private static GameScreenStep?[] BuildGameSteps(IReadOnlyList<GameSceneStep> steps, SceneObject cameraHand, DesignAreaObjects design)
+    private static GameScreenStep?[] BuildGameSteps(IReadOnlyList<GameSceneStep> steps, SceneObject cameraHand, DesignRig design)
     {
         var root = new SceneObject("GameSteps");
         var built = new GameScreenStep?[steps.Count];
@@ -78,11 +79,10 @@ public static class GameScene
         {
             if (steps[i].GameStep == GameStepKind.None) continue;
             var o = SceneObject.Create(steps[i].Name, root.Transform);
-            built[i] = steps[i].GameStep switch
+            built[i] = DesignSteps.Add(o, steps[i].GameStep, design) ?? steps[i].GameStep switch
             {
                 GameStepKind.Intro => o.AddComponent<GameStep_Intro>(),
                 GameStepKind.Category => AddCategory(o, cameraHand),
-                GameStepKind.Shape => AddShape(o, design),
                 GameStepKind.End => o.AddComponent<GameStep_End>(),
                 GameStepKind.Unlock => AddUnlock(o, design),
                 _ => o.AddComponent<GameScreenStep>(),
@@ -91,17 +91,10 @@ public static class GameScene
         return built;
     }
 
-    private static ShapeStepStandIn AddShape(SceneObject o, DesignAreaObjects design)
-    {
-        var step = o.AddComponent<ShapeStepStandIn>();
-        step.defaultJersey = design.Selected;
-        return step;
-    }
-
-    private static GameStep_Unlock AddUnlock(SceneObject o, DesignAreaObjects design)
+    private static GameStep_Unlock AddUnlock(SceneObject o, DesignRig design)
     {
         var step = o.AddComponent<GameStep_Unlock>();
-        step.jersey = design.Selected.SceneObject.Transform.Parent!.SceneObject;
+        step.jersey = design.Area.Selected.SceneObject.Transform.Parent!.SceneObject;
         return step;
     }
 

@@ -85,11 +85,12 @@ internal sealed class GameSceneCanvas
     {
         var theme = ScreenTheme.For(step.Screen);
         var o = UiLayout.Stretched(step.Name, container);
-        var panel = o.AddComponent<UIScreenStep>();
+        var panel = Design.DesignPanels.Build(o, step) ?? o.AddComponent<UIScreenStep>();
         panel.StepName = step.Name;
 
         UiLayout.Text(UiLayout.TopBand("Title", o.Transform, 110f, 180f), step.Title, UiLayout.HeadingFont, 150f, s_Text);
         UiLayout.Text(UiLayout.TopBand("Hint", o.Transform, 290f, 80f), step.Hint, "OpenSans-Regular", 52f, s_Hint);
+        if (panel.GetType() != typeof(UIScreenStep)) return panel;
         if (step.GameStep == GameStepKind.Intro) VibrationButton.Build(o.Transform);
         if (step.Button == null) return panel;
 

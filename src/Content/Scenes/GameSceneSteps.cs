@@ -15,7 +15,7 @@ internal static class GameSceneSteps
         new("Premium", UIScreenType.category, "PREMIUM PICKS", "Three special items for coins", "NO THANKS", GameStepKind.None),
         new("Ready", UIScreenType.start, "LET'S DESIGN", "A new jersey is waiting", "START", GameStepKind.None),
         new("Shape", UIScreenType.game, "PICK A CUT", "Sleeves, collar, neck", "VALIDATE", GameStepKind.Shape),
-        new("Texture", UIScreenType.game, "PICK A FABRIC", "The feel of the shirt", "VALIDATE", GameStepKind.Placeholder),
+        new("Texture", UIScreenType.game, "PICK A FABRIC", "The feel of the shirt", "VALIDATE", GameStepKind.Texture),
         new("Spray", UIScreenType.game, "SPRAY PAINT", "Colours and finishes", "VALIDATE", GameStepKind.Placeholder),
         new("Stickers", UIScreenType.game, "STICKERS", "Stamp them on", "VALIDATE", GameStepKind.Placeholder),
         new("Logo", UIScreenType.game, "LOGO", "The crest on the chest", "VALIDATE", GameStepKind.Placeholder),

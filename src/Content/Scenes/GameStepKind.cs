@@ -6,6 +6,7 @@ internal enum GameStepKind
     None,
     Placeholder,
     Shape,
+    Texture,
     Intro,
     Category,
     End,

@@ -77,6 +77,6 @@ public sealed class AutoplayTests : GameHost
             driver.Update();
         }
 
-        Assert.Equal("step 4 Shape (no script for UIScreenStep)", driver.StuckStep);
+        Assert.Equal("step 4 Shape (no script for UIScreenStepScroller)", driver.StuckStep);
     }
 }

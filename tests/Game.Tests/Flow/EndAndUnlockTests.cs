@@ -9,6 +9,8 @@ public sealed class EndAndUnlockTests : GameHost
     public EndAndUnlockTests()
     {
         LoadGame();
+        // A cut is picked, so the level has a jersey to store.
+        TapValidate();
         Sequencer.ShowScreenStep(12);
     }
 

@@ -43,9 +43,19 @@ public abstract class GameHost : GameWorld
 
     public UIScreenStep Panel(string stepName) => Sequencer.screenSteps[IndexOf(stepName)].uiScreenStep!;
 
-    /// <summary>Taps the button of the panel shown.</summary>
-    public void TapValidate() => Tap(ButtonOf(ShownPanel ?? throw new InvalidOperationException("No panel is shown")).SceneObject);
+    /// <summary>
+    /// Taps the button of the panel shown. A panel with an item strip shows its button only once an item is
+    /// picked: then the first item the player owns is tapped first, as a player would.
+    /// </summary>
+    public void TapValidate()
+    {
+        var panel = ShownPanel ?? throw new InvalidOperationException("No panel is shown");
+        if (panel is UIScreenStepScroller { btnValidate.SceneObject.ActiveSelf: false, scroller: { } strip })
+            Tap(strip.items.First(cell => cell.m_jerseyObject is { unlock: true }).SceneObject);
+        Tap(ButtonOf(panel).SceneObject);
+    }
 
     public static UIButton ButtonOf(UIScreenStep panel) =>
-        panel.GetComponentInChildren<UIButton>(includeInactive: true) ?? throw new InvalidOperationException(panel.StepName + " has no button");
+        (panel as UIScreenStepScroller)?.btnValidate
+        ?? panel.GetComponentInChildren<UIButton>(includeInactive: true) ?? throw new InvalidOperationException(panel.StepName + " has no button");
 }

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Kitroom.Content.Design.Art;
+using Kitroom.Content.Interface;
+using Kitroom.Engine.Mathematics;
+using Kitroom.Engine.Rendering;
+using Kitroom.Engine.Scene;
+using Kitroom.Engine.UI;
+
+namespace Kitroom.Content.Design;
+
+/// <summary>
+/// The buttons every design panel shares, placed for the thumb: validate at the right and return at the
+/// left, both just above the item strip, clear of the jersey's hem.
+/// </summary>
+internal static class DesignControls
+{
+    /// <summary>Height above the screen's bottom edge of the row of controls over the strip.</summary>
+    public const float RowFromBottom = ItemStrip.FromBottom + ItemStrip.Height + UiTheme.Gap;
+
+    private static readonly Vector2 s_ValidateSize = new(400f, 150f);
+    private const float RoundSize = 150f;
+
+    public static UIButton Validate(Transform parent, string label, float fromBottom = RowFromBottom)
+    {
+        var o = UiLayout.Placed("Validate", parent, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(1f, 0f), s_ValidateSize,
+            new Vector2(-UiTheme.Gap, fromBottom));
+        return UiLayout.Button(o, label, UiTheme.Go);
+    }
+
+    public static UIButton Return(Transform parent, float fromBottom = RowFromBottom) =>
+        Round(parent, "Return", ArrowArt.Left, new Vector2(0f, 0f), new Vector2(UiTheme.Gap, fromBottom));
+
+    /// <summary>A round button showing <paramref name="mark"/>, anchored and placed by its pivot at <paramref name="anchor"/>.</summary>
+    public static UIButton Round(Transform parent, string name, Sprite mark, Vector2 anchor, Vector2 position, float size = RoundSize, Color? color = null)
+    {
+        var o = UiLayout.Placed(name, parent, anchor, anchor, anchor, new Vector2(size), position);
+        UiLayout.Fill(o, color ?? UiTheme.Raised, UiArt.Rounded, ImageType.Sliced, catchesTaps: true);
+        var icon = UiLayout.Stretched("Mark", o.Transform);
+        icon.RectTransform!.OffsetMin = new Vector2(size * 0.2f);
+        icon.RectTransform.OffsetMax = new Vector2(-size * 0.2f);
+        UiLayout.Fill(icon, Color.White, mark);
+        var button = o.AddComponent<UIButton>();
+        button.scaleFx = true;
+        button.scaleRatio = 0.92f;
+        return button;
+    }
+}
