@@ -15,8 +15,28 @@ internal static class DesignPanels
     {
         GameStepKind.Shape => Scroller<UIScreenStepScroller>(o, step, JerseyProgressCatergories.shape, withReturn: false),
         GameStepKind.Texture => Scroller<UIScreenStepScroller>(o, step, JerseyProgressCatergories.texture, withReturn: true),
+        GameStepKind.Spray => Paint(o, step),
         _ => null,
     };
+
+    private static readonly string[] s_PaintTabs = ["COLOURS", "METALS", "PATTERNS", "EFFECTS"];
+
+    /// <summary>The spray screen: four tabbed strips, the size slider, the offer bubble, validate and return.</summary>
+    private static UIScreenStepPaint Paint(SceneObject o, GameSceneStep step)
+    {
+        var panel = o.AddComponent<UIScreenStepPaint>();
+        panel.scrollerCatA = ItemStrip.Build(o.Transform, JerseyProgressCatergories.colorCatA, "StripA");
+        panel.scrollerCatB = ItemStrip.Build(o.Transform, JerseyProgressCatergories.colorCatB, "StripB");
+        panel.scrollerCatC = ItemStrip.Build(o.Transform, JerseyProgressCatergories.colorCatC, "StripC");
+        panel.scrollerCatD = ItemStrip.Build(o.Transform, JerseyProgressCatergories.colorCatD, "StripD");
+        var tabs = DesignTabs.Build(o.Transform, s_PaintTabs);
+        (panel.btnCategory_a, panel.btnCategory_b, panel.btnCategory_c, panel.btnCategory_d) = (tabs[0], tabs[1], tabs[2], tabs[3]);
+        panel.m_spraySizeSlider = SpraySizeSlider.Build(o.Transform);
+        panel.ItemBubble = OfferBubble.Build(o.Transform);
+        panel.btnValidate = DesignControls.Validate(o.Transform, step.Button ?? "VALIDATE", DesignTabs.ControlsFromBottom);
+        panel.btnReturn = DesignControls.Return(o.Transform, DesignTabs.ControlsFromBottom);
+        return panel;
+    }
 
     /// <summary>A panel with one item strip, a validate button that the first pick reveals and, if asked, a return button.</summary>
     private static T Scroller<T>(SceneObject o, GameSceneStep step, JerseyProgressCatergories category, bool withReturn) where T : UIScreenStepScroller, new()

@@ -11,8 +11,17 @@ internal static class DesignSteps
     {
         GameStepKind.Shape => Shape(o, rig),
         GameStepKind.Texture => o.AddComponent<GameStep_Texture>(),
+        GameStepKind.Spray => Spray(o, rig),
         _ => null,
     };
+
+    private static GameStep_Painter Spray(SceneObject o, DesignRig rig)
+    {
+        var step = o.AddComponent<GameStep_Painter>();
+        (step.sprayCan, step.sprayCanMaterial) = SprayCanModel.Build(o.Transform, rig.Camera);
+        rig.Painter.GameStepPainter = step;
+        return step;
+    }
 
     private static GameStep_Shape Shape(SceneObject o, DesignRig rig)
     {

@@ -21,13 +21,13 @@ public static class GameScene
     public static void Build()
     {
         var managers = new SceneObject("GameManager");
-        managers.AddComponent<GameManager>();
+        var game = managers.AddComponent<GameManager>();
         managers.AddComponent<InputManager>();
         ServiceManagers.Build();
         Catalogue.ProgressionManagers.Build();
 
-        var design = DesignRig.Build(new SceneObject("DesignArea").Transform);
         var cameraHand = BuildCameraRig();
+        var design = DesignRig.Build(new SceneObject("DesignArea").Transform, cameraHand.GetComponentInChildren<Camera>()!, game);
         var steps = GameSceneSteps.All;
         var canvas = GameSceneCanvas.Build(steps);
         var gameSteps = BuildGameSteps(steps, cameraHand, design);

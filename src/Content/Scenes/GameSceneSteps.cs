@@ -16,7 +16,7 @@ internal static class GameSceneSteps
         new("Ready", UIScreenType.start, "LET'S DESIGN", "A new jersey is waiting", "START", GameStepKind.None),
         new("Shape", UIScreenType.game, "PICK A CUT", "Sleeves, collar, neck", "VALIDATE", GameStepKind.Shape),
         new("Texture", UIScreenType.game, "PICK A FABRIC", "The feel of the shirt", "VALIDATE", GameStepKind.Texture),
-        new("Spray", UIScreenType.game, "SPRAY PAINT", "Colours and finishes", "VALIDATE", GameStepKind.Placeholder),
+        new("Spray", UIScreenType.game, "SPRAY PAINT", "Colours and finishes", "VALIDATE", GameStepKind.Spray),
         new("Stickers", UIScreenType.game, "STICKERS", "Stamp them on", "VALIDATE", GameStepKind.Placeholder),
         new("Logo", UIScreenType.game, "LOGO", "The crest on the chest", "VALIDATE", GameStepKind.Placeholder),
         new("Number", UIScreenType.game, "SHIRT NUMBER", "Type it on the back", "VALIDATE", GameStepKind.Placeholder),

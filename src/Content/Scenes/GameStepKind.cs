@@ -7,6 +7,7 @@ internal enum GameStepKind
     Placeholder,
     Shape,
     Texture,
+    Spray,
     Intro,
     Category,
     End,

@@ -1,0 +1,202 @@
+using Kitroom.Engine.Storage;
+using Kitroom.Engine.UI;
+using Management;
+using static Management.JerseyProgressManager;
+
+/// <summary>
+/// The spray screen: four tabs of paints (plain colours, then three kinds of finish), each its own strip, the
+/// spray-size slider, the validate button shown from the start, a return button that wipes every coat of paint,
+/// and a bubble offering one locked paint for a video.
+/// </summary>
+public class UIScreenStepPaint : UIScreenStepScroller
+{
+    private const string SpraySizeKey = "_SpraySize";
+    private const string BubblePlacement = "Unlock Logo Bubble";
+
+    public event Action<int>? OnSelectCategory;
+
+    public UIButtonSticker? btnCategory_a;
+    public UIButtonSticker? btnCategory_b;
+    public UIButtonSticker? btnCategory_c;
+    public UIButtonSticker? btnCategory_d;
+    public HorizontalScroller? scrollerCatA;
+    public HorizontalScroller? scrollerCatB;
+    public HorizontalScroller? scrollerCatC;
+    public HorizontalScroller? scrollerCatD;
+    public SpraySizeButton? spraySizeButtonA;
+    public SpraySizeButton? spraySizeButtonB;
+    public SpraySizeButton? spraySizeButtonC;
+    public Slider? m_spraySizeSlider;
+    public int catSelected;
+    public ItemBubble? ItemBubble;
+    public int ItemId;
+    public JerseyProgressCatergories m_BubbleCategory = JerseyProgressCatergories.colorCatB;
+    public JerseyObject? ItemBubbleObject;
+
+    private HorizontalScroller?[]? m_Scrollers;
+    private UIButtonSticker?[]? m_Tabs;
+
+    public static float SpraySize => PrefStore.GetFloat(SpraySizeKey, 0.5f);
+
+    /// <summary>The four strips, tab A first.</summary>
+    public HorizontalScroller?[] Scrollers => m_Scrollers ??= [scrollerCatA, scrollerCatB, scrollerCatC, scrollerCatD];
+
+    private UIButtonSticker?[] Tabs => m_Tabs ??= [btnCategory_a, btnCategory_b, btnCategory_c, btnCategory_d];
+
+    protected override void Awake() => ShowTab(0);
+
+    public override void InitStep()
+    {
+        base.InitStep();
+        btnCategory_a?.SelectButton();
+        foreach (var strip in Scrollers) strip?.InitScroller();
+    }
+
+    public override void ShowStep()
+    {
+        base.ShowStep();
+        foreach (var tab in Tabs) if (tab != null) tab.OnMouseClick += OnBtnCategory;
+        if (m_spraySizeSlider != null) m_spraySizeSlider.OnValueChanged += OnSelectSpraySize;
+        if (btnValidate != null)
+        {
+            btnValidate.SceneObject.SetActive(true);
+            btnValidate.OnMouseClick -= ValidateStep;
+            btnValidate.OnMouseClick += ValidateStep;
+        }
+        OnSelectSpraySize(SpraySize);
+        ItemBubbleObject = null;
+        SetItemBubble();
+        GameManager.Instance.jerseySelected?.paintableTexture?.StoreState();
+    }
+
+    public override void HideStep()
+    {
+        base.HideStep();
+        foreach (var tab in Tabs) if (tab != null) tab.OnMouseClick -= OnBtnCategory;
+        if (m_spraySizeSlider != null) m_spraySizeSlider.OnValueChanged -= OnSelectSpraySize;
+        if (btnValidate != null) btnValidate.OnMouseClick -= ValidateStep;
+        if (ItemBubbleObject != null && ItemBubble?.m_Button is { } bubble) bubble.OnMouseClick -= OnItemBubbleClick;
+    }
+
+    /// <summary>The slider's value, 0..1: the spray radius runs from 1 to 7 and the cursor ring with it.</summary>
+    public void OnSelectSpraySize(float _value)
+    {
+        if (m_spraySizeSlider != null) m_spraySizeSlider.Value = _value;
+        PrefStore.SetFloat(SpraySizeKey, _value);
+        GameManager.Instance.jerseyPainterManager?.SetPainterSpraySize(1f + 6f * _value, 1f + 6f * _value);
+    }
+
+    /// <summary>A preset size button (editor binding): small, medium or large; the choice is stored.</summary>
+    public void OnSelectSpraySize(UIButton _btn)
+    {
+        int preset = _btn == spraySizeButtonA?.button ? 0 : _btn == spraySizeButtonB?.button ? 1 : 2;
+        OnSelectSpraySize(preset);
+        PrefStore.SetFloat(SpraySizeKey, preset);
+    }
+
+    /// <summary>A preset size by index, nothing stored.</summary>
+    public void OnSelectSpraySize(int _Index)
+    {
+        int preset = _Index is 0 or 1 ? _Index : 2;
+        var buttons = (ReadOnlySpan<SpraySizeButton?>)[spraySizeButtonA, spraySizeButtonB, spraySizeButtonC];
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            if (i == preset) buttons[i]?.SelectedButton();
+            else buttons[i]?.UnSelectedButton();
+        }
+        var (size, replace) = preset switch { 0 => (2f, 2f), 1 => (3f, 3f), _ => (5f, 3.75f) };
+        GameManager.Instance.jerseyPainterManager?.SetPainterSpraySize(size, replace);
+    }
+
+    public void OnBtnCategory(UIButton _btn)
+    {
+        int index = Array.IndexOf(Tabs, _btn as UIButtonSticker);
+        if (_btn != null && index >= 0) ShowTab(index);
+        OnSelectCategory?.Invoke(catSelected);
+    }
+
+    public void ValidateStep(UIButton _btn) => CompleteStep();
+
+    /// <summary>Going back wipes every coat of paint; the fabric stays.</summary>
+    public override void OnClickReturn(UIButton btn)
+    {
+        base.OnClickReturn(btn);
+        var jersey = GameManager.Instance.jerseySelected;
+        if (jersey == null) return;
+        jersey.ResetToTextureOcclusion();
+        jersey.ClearAllShirt();
+    }
+
+    /// <summary>Offers the star's paint on a star level, else a locked finish.</summary>
+    public void SetItemBubble()
+    {
+        var game = GameManager.Instance;
+        if (game.CurrentShirt != eShirt.Custom && game.JerseyStarPlayer is { } star)
+        {
+            ItemId = star.PaintId;
+            m_BubbleCategory = JerseyProgressCatergories.colorCatA + star.PaintCategory;
+        }
+        else if (PrefStore.GetInt("level_progress", 0) > 1)
+        {
+            ItemId = -1;
+        }
+        var progress = JerseyProgressManager.Instance;
+        var offered = progress.GetObjectById(m_BubbleCategory, ItemId);
+        if (offered == null || offered.unlock)
+        {
+            offered = null;
+            foreach (var category in (ReadOnlySpan<JerseyProgressCatergories>)[JerseyProgressCatergories.colorCatB, JerseyProgressCatergories.colorCatC, JerseyProgressCatergories.colorCatD])
+            {
+                offered = progress.GetNextLockPremiumObject(category);
+                if (offered == null) continue;
+                m_BubbleCategory = category;
+                break;
+            }
+        }
+        if (ItemBubble == null) return;
+        if (offered == null)
+        {
+            ItemBubble.SceneObject.SetActive(false);
+            return;
+        }
+        ItemId = offered.id;
+        ItemBubbleObject = offered;
+        ItemBubble.SceneObject.SetActive(true);
+        ItemBubble.SetObject(offered);
+        if (ItemBubble.m_Button is { } button)
+        {
+            button.OnMouseClick -= OnItemBubbleClick;
+            button.OnMouseClick += OnItemBubbleClick;
+        }
+    }
+
+    public void OnItemBubbleClick(UIButton i_Button) => BrannicAdsManager.Instance.ShowRV(RVcallback, BubblePlacement);
+
+    /// <summary>After a watched video: the offered paint is unlocked, its tab opened and the paint chosen.</summary>
+    public void RVcallback(string status, string placement, int EarnedCoins)
+    {
+        if (status != "success") return;
+        JerseyProgressManager.Instance.UnlockObjectWithAds(m_BubbleCategory, ItemId);
+        int tab = m_BubbleCategory - JerseyProgressCatergories.colorCatA;
+        if (tab is < 0 or > 3) return;
+        OnBtnCategory(Tabs[tab]!);
+        if (Scrollers[tab] is { } strip && (uint)ItemId < (uint)strip.items.Count && ItemBubbleObject != null)
+        {
+            var cell = strip.items[ItemId];
+            cell.RefreshLockStatus(ItemBubbleObject);
+            cell.OnSelectScrollItem(cell);
+        }
+        ItemBubble?.SceneObject.SetActive(false);
+    }
+
+    private void ShowTab(int index)
+    {
+        for (int i = 0; i < Scrollers.Length; i++)
+        {
+            Scrollers[i]?.SceneObject.SetActive(i == index);
+            if (i == index) Tabs[i]?.SelectButton();
+            else Tabs[i]?.UnSelectButton();
+        }
+        catSelected = index;
+    }
+}
