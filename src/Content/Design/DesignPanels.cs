@@ -1,3 +1,4 @@
+using System.Numerics;
 using Kitroom.Content.Scenes;
 using Kitroom.Engine.Scene;
 using static Management.JerseyProgressManager;
@@ -16,8 +17,19 @@ internal static class DesignPanels
         GameStepKind.Shape => Scroller<UIScreenStepScroller>(o, step, JerseyProgressCatergories.shape, withReturn: false),
         GameStepKind.Texture => Scroller<UIScreenStepScroller>(o, step, JerseyProgressCatergories.texture, withReturn: true),
         GameStepKind.Spray => Paint(o, step),
+        GameStepKind.Logo => Logo(o, step),
         _ => null,
     };
+
+    /// <summary>The logo screen: the strip of crests, the offer bubble, and an undo button that takes the crest off.</summary>
+    private static UIScreenStepLogo Logo(SceneObject o, GameSceneStep step)
+    {
+        var panel = Scroller<UIScreenStepLogo>(o, step, JerseyProgressCatergories.logo, withReturn: false);
+        panel.ItemBubble = OfferBubble.Build(o.Transform);
+        panel.ReturnToStoreButton = DesignControls.Round(o.Transform, "Undo", Art.UndoArt.Undo, new Vector2(0f, 0f),
+            new Vector2(Interface.UiTheme.Gap, DesignControls.RowFromBottom));
+        return panel;
+    }
 
     private static readonly string[] s_PaintTabs = ["COLOURS", "METALS", "PATTERNS", "EFFECTS"];
 

@@ -12,6 +12,7 @@ internal static class DesignSteps
         GameStepKind.Shape => Shape(o, rig),
         GameStepKind.Texture => o.AddComponent<GameStep_Texture>(),
         GameStepKind.Spray => Spray(o, rig),
+        GameStepKind.Logo => o.AddComponent<GameStep_Logo>(),
         _ => null,
     };
 

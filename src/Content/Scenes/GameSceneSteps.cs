@@ -18,7 +18,7 @@ internal static class GameSceneSteps
         new("Texture", UIScreenType.game, "PICK A FABRIC", "The feel of the shirt", "VALIDATE", GameStepKind.Texture),
         new("Spray", UIScreenType.game, "SPRAY PAINT", "Colours and finishes", "VALIDATE", GameStepKind.Spray),
         new("Stickers", UIScreenType.game, "STICKERS", "Stamp them on", "VALIDATE", GameStepKind.Placeholder),
-        new("Logo", UIScreenType.game, "LOGO", "The crest on the chest", "VALIDATE", GameStepKind.Placeholder),
+        new("Logo", UIScreenType.game, "LOGO", "The crest on the chest", "VALIDATE", GameStepKind.Logo),
         new("Number", UIScreenType.game, "SHIRT NUMBER", "Type it on the back", "VALIDATE", GameStepKind.Placeholder),
         new("Name", UIScreenType.game, "PLAYER NAME", "Above the number", "VALIDATE", GameStepKind.Placeholder),
         new("Iron", UIScreenType.game, "IRON IT ON", "Press the print in", "VALIDATE", GameStepKind.Placeholder),

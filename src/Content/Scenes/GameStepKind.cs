@@ -8,6 +8,7 @@ internal enum GameStepKind
     Shape,
     Texture,
     Spray,
+    Logo,
     Intro,
     Category,
     End,

@@ -25,12 +25,12 @@ public sealed class SprayTests : DesignHost
 
     private static PainterManager Painter => GameManager.Instance.jerseyPainterManager!;
 
-    private byte[] Main() => m_Jersey.paintableTexture!.Content.RawPixels.ToArray();
+    private byte[] MainMap() => m_Jersey.paintableTexture!.Content.RawPixels.ToArray();
 
     [Fact]
     public void Paint_flows_after_the_hold_delay_and_the_ramp_and_not_before()
     {
-        var clean = Main();
+        var clean = MainMap();
         Input.PointerDown(Chest.X, Chest.Y);
         StepSeconds(0.55);
         Assert.False(Painter.m_CurrentlyPainting);
@@ -38,25 +38,25 @@ public sealed class SprayTests : DesignHost
         StepSeconds(0.1);
         Assert.True(Painter.m_CurrentlyPainting);
         Assert.False(Painter.paintHitThrough!.Enabled);
-        Assert.Equal(clean, Main());
+        Assert.Equal(clean, MainMap());
 
         StepSeconds(0.5);
         Assert.True(Painter.paintHitThrough.Enabled);
         Assert.True(Screen.scrollerCatA!.items.Count > 0 && GameStep.sprayCan!.sprayPt!.IsPlaying);
         StepSeconds(0.2);
-        Assert.NotEqual(clean, Main());
+        Assert.NotEqual(clean, MainMap());
         Assert.Equal(58f, Painter.cameraPainterThrough!.FieldOfView, 0.01f);
     }
 
     [Fact]
     public void Moving_ten_pixels_during_the_delay_starts_the_wait_again()
     {
-        var clean = Main();
+        var clean = MainMap();
         Input.PointerDown(Chest.X, Chest.Y);
         StepSeconds(0.4);
         Input.DragTo(Chest.X + 12f, Chest.Y);
         StepSeconds(0.75);
-        Assert.Equal(clean, Main());
+        Assert.Equal(clean, MainMap());
         Assert.False(Painter.paintHitThrough!.Enabled);
 
         StepSeconds(0.7);
@@ -66,13 +66,13 @@ public sealed class SprayTests : DesignHost
     [Fact]
     public void Releasing_during_the_ramp_stops_everything_and_the_camera_comes_back()
     {
-        var clean = Main();
+        var clean = MainMap();
         Input.PointerDown(Chest.X, Chest.Y);
         StepSeconds(0.8);
         Input.PointerUp();
         StepSeconds(1.0);
 
-        Assert.Equal(clean, Main());
+        Assert.Equal(clean, MainMap());
         Assert.False(Painter.paintHitThrough!.Enabled);
         Assert.False(Painter.m_CurrentlyPainting);
         Assert.Equal(60f, Painter.cameraPainterThrough!.FieldOfView, 0.01f);
@@ -84,7 +84,7 @@ public sealed class SprayTests : DesignHost
     [InlineData("band")]
     public void A_press_that_starts_on_the_interface_or_in_the_bottom_band_never_paints(string where)
     {
-        var clean = Main();
+        var clean = MainMap();
         var at = where switch
         {
             "slider" => UIEvents.ScreenRectOf(Screen.m_spraySizeSlider!.RectTransform!).Center,
@@ -97,7 +97,7 @@ public sealed class SprayTests : DesignHost
         Input.DragTo(Chest.X, Chest.Y);
         StepSeconds(2.0);
 
-        Assert.Equal(clean, Main());
+        Assert.Equal(clean, MainMap());
         Assert.Equal(canBefore, GameStep.sprayCan.Transform.Position);
     }
 
