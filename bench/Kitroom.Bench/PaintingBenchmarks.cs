@@ -6,6 +6,7 @@ using Kitroom.Engine.Mathematics;
 using Kitroom.Engine.Painting;
 using Kitroom.Engine.Rendering;
 using Kitroom.Engine.Scene;
+using Kitroom.Engine.Text;
 using Kitroom.Engine.Timing;
 
 namespace Kitroom.Bench;
@@ -28,6 +29,7 @@ public class PaintingBenchmarks
     private PaintableTexture m_Film = null!;
     private ChannelCounter m_Counter = null!;
     private PaintableTexture[] m_Maps = null!;
+    private Transform m_Can = null!;
     private int m_Seed;
     private float m_Wiggle;
 
@@ -85,6 +87,14 @@ public class PaintingBenchmarks
     {
         m_Name.HandleHitPoint(false, 0, 1f, m_Seed++, new Vector3(Wiggle(), 20f, 115f), Quaternion.Identity);
         m_Maps[0].Flush();
+    }
+
+    /// <summary>The peel of the iron step: a typed twelve-letter name lettered on the CPU, then stamped on the back.</summary>
+    [Benchmark]
+    public void NameLetteredAndStampedOnMainMap()
+    {
+        LetterName((Texture2D)m_Name.Texture!);
+        NameStampOnMainMap();
     }
 
     /// <summary>One frame of ironing: the film loses alpha under the iron, and the counter follows the texels it moved.</summary>
@@ -146,15 +156,26 @@ public class PaintingBenchmarks
     [Benchmark]
     public void FrameWithSprayUnderWay() => GameLoop.Tick(1.0 / 60.0, InputSnapshot.Empty);
 
-    [GlobalSetup(Target = nameof(FrameWithSprayUnderWay))]
+    /// <summary>A frame of a fast spray drag: the can crosses twenty units of the chest, joined up by the stroke.</summary>
+    [Benchmark]
+    public void FrameWithFastSprayDrag()
+    {
+        m_Can.Position = new Vector3(m_Can.Position.X > 0f ? -10f : 10f, 6f, 110f);
+        GameLoop.Tick(1.0 / 60.0, InputSnapshot.Empty);
+    }
+
+    [GlobalSetup(Targets = [nameof(FrameWithSprayUnderWay), nameof(FrameWithFastSprayDrag)])]
     public void SetupFrame()
     {
         Setup();
         m_Film.SceneObject.SetActive(false);
         var can = new SceneObject("Can");
         can.Transform.Position = new Vector3(-4f, 6f, 110f);
+        m_Can = can.Transform;
         var far = new SceneObject("Far");
-        far.Transform.Position = new Vector3(-4f, 6f, 250f);
+        // Under the can, so the segment moves with it.
+        far.Transform.SetParent(can.Transform, worldPositionStays: false);
+        far.Transform.LocalPosition = new Vector3(0f, 0f, 140f);
         var tools = m_Spheres[0].SceneObject;
         var spray = tools.AddComponent<PaintDecal>();
         spray.Layers = 1;
@@ -170,13 +191,14 @@ public class PaintingBenchmarks
 
     private float Wiggle() => m_Wiggle = m_Wiggle > 6f ? -6f : m_Wiggle + 0.5f;
 
-    /// <summary>A stand-in for a rendered name: a wide strip of white letters' worth of coverage.</summary>
     private static Texture2D NameImage()
     {
-        var name = new Texture2D(512, 128);
-        for (int y = 0; y < 128; y++)
-            for (int x = 0; x < 512; x++)
-                name.SetPixel(x, y, (x / 24 + y / 32) % 2 == 0 ? Color.White : Color.Clear);
+        var name = new Texture2D(512, 128, "Name");
+        LetterName(name);
         return name;
     }
+
+    private static void LetterName(Texture2D target) =>
+        TextRenderer.RenderInto(target, "VANTERHOLMEN", FontLibrary.Default.Get("BebasNeue-Bold"), 96f, Color.FromHex("#1C3F94"),
+            TextAnchor.MiddleCenter, new TextOptions { OutlineColor = Color.White, OutlineWidth = 4, LetterSpacing = 4 });
 }

@@ -9,6 +9,11 @@ namespace Kitroom.Engine.Painting;
 /// <see cref="PointB"/> first meets a collider in <see cref="Layers"/>, the stroke facing along the
 /// segment. It paints every frame, or every <see cref="Interval"/> seconds when that is above zero. A
 /// second one with the ends swapped reaches the far side of a garment, where the first cannot.
+/// <para>
+/// While it stays enabled its paints form one stroke: the points of successive paints are joined into a line,
+/// however far the segment moved in between. Enabling it (a new press of the tool) or <see cref="BeginStroke"/>
+/// starts a new stroke that does not join the last.
+/// </para>
 /// </summary>
 public sealed class HitBetween : Component
 {
@@ -26,7 +31,10 @@ public sealed class HitBetween : Component
     public int Priority { get; set; }
     public bool Preview { get; set; }
 
-    /// <summary>Paints now, whatever the interval; false when the segment meets nothing.</summary>
+    /// <summary>The next paint starts a new stroke, not joined to the last.</summary>
+    public void BeginStroke() => m_Dispatcher.BeginStroke();
+
+    /// <summary>Paints now, whatever the interval, joined to the stroke's last point; false when the segment meets nothing.</summary>
     public bool PaintNow()
     {
         if (PointA == null || PointB == null) return false;
@@ -37,7 +45,11 @@ public sealed class HitBetween : Component
         return m_Dispatcher.PaintAlong(SceneObject, new Ray(a, d), length, Layers, PointA.Up, Preview, Priority, Pressure);
     }
 
-    protected internal override void OnEnable() => m_Waited = Interval;
+    protected internal override void OnEnable()
+    {
+        m_Waited = Interval;
+        BeginStroke();
+    }
 
     protected internal override void Update()
     {

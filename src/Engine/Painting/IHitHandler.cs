@@ -13,4 +13,10 @@ public interface IHitHandler
     /// so the same call on the same content always gives the same pixels.
     /// </summary>
     void HandleHitPoint(bool preview, int priority, float pressure, int seed, Vector3 position, Quaternion rotation);
+
+    /// <summary>
+    /// World distance between the stamps that join two hits of one stroke, small enough that they overlap into
+    /// a line; 0 asks for no joining.
+    /// </summary>
+    float Spacing { get; }
 }

@@ -16,8 +16,10 @@ namespace Kitroom.Engine.Painting;
 public sealed class PaintDecal : Painter
 {
     /// <summary>
-    /// The image stamped: a <see cref="Texture2D"/>, or a <see cref="RenderTexture"/> that reads its pixels back
-    /// (text drawn by a camera); a render texture with nothing read back yet stamps nothing.
+    /// The image stamped: a <see cref="Texture2D"/> (lettering is drawn into one on the CPU by
+    /// <see cref="TextMesh.DrawInto"/>), or a <see cref="RenderTexture"/> that reads its pixels back; a render
+    /// texture with nothing read back yet stamps nothing. The pixels are read when the stamp is applied (at the
+    /// end of the frame, or at the texture's next flush), so leave the image as it is until then.
     /// </summary>
     public Texture? Texture { get; set; }
 
@@ -39,6 +41,16 @@ public sealed class PaintDecal : Painter
             * Matrix4x4.CreateScale(Vector3.One / half);
         var forward = Vector3.Transform(Vector3.UnitZ, orientation);
         Submit(BrushShape.Decal, worldToBrush, forward, image, preview, priority, pressure, seed);
+    }
+
+    /// <summary>The narrower half side of the image: a thin decal dragged sideways still joins up.</summary>
+    protected override float StrokeSize
+    {
+        get
+        {
+            var half = HalfExtents(CpuPixels.Of(Texture));
+            return MathF.Min(half.X, half.Y);
+        }
     }
 
     /// <summary>Half the size of the projected box along the decal's right, up and forward axes.</summary>

@@ -8,8 +8,9 @@ namespace Kitroom.Engine.Painting;
 /// <summary>
 /// The inner loops of painting. A stamp is done in two passes: <see cref="Gather"/> walks the grid cells the
 /// brush overlaps and keeps the texels inside it with their strength (and, for a decal, where they fall in
-/// the image); <see cref="Blend"/> then mixes colour into one texture. The gathered set is kept, so the five
-/// replacement spheres that land on the same spot of the jersey in one frame measure the surface once.
+/// the image); <see cref="Blend"/> then mixes colour into one texture. The last few gathered sets are kept,
+/// so the five replacement spheres that land on the same spots of the jersey in one frame (one spot for a
+/// slow stroke, a handful for a fast one) measure the surface once per spot, whichever map they paint.
 /// </summary>
 internal sealed class PaintKernel
 {
@@ -19,30 +20,42 @@ internal sealed class PaintKernel
     /// <summary>Below this (the cosine between surface and projection) a decal fades out towards grazing angles.</summary>
     private const float FacingRamp = 0.1f;
 
-    private int[] m_Pixels = new int[4096];
-    private float[] m_Strength = new float[4096];
-    private float[] m_U = new float[4096];
-    private float[] m_V = new float[4096];
-    private int m_Count;
-    private PixelRect m_Area;
+    /// <summary>Gathered sets kept for reuse: more than the spots a fast stroke's spheres stamp in a frame, mostly.</summary>
+    private const int KeptSets = 8;
+
+    private readonly GatheredSet[] m_Sets = [.. Enumerable.Range(0, KeptSets).Select(_ => new GatheredSet())];
+    private GatheredSet m_Set;
+    private int m_Clock;
     private readonly FalloffTable m_Falloff = new();
 
-    private TexelMap? m_CachedMap;
-    private PaintCommand m_CachedKey;
+    private PaintKernel() => m_Set = m_Sets[0];
 
     /// <summary>Texels found by the last <see cref="Gather"/>.</summary>
-    public int Count => m_Count;
+    public int Count => m_Set.Count;
 
     /// <summary>Pixels the last <see cref="Gather"/> touched; empty when none.</summary>
-    public PixelRect Area => m_Area;
+    public PixelRect Area => m_Set.Area;
 
     public void Gather(TexelMap map, in PaintCommand c)
     {
-        if (ReferenceEquals(map, m_CachedMap) && SameGeometry(in c, in m_CachedKey)) return;
-        m_CachedMap = map;
-        m_CachedKey = c;
-        m_Count = 0;
-        m_Area = PixelRect.Empty;
+        m_Clock++;
+        var set = m_Sets[0];
+        foreach (var kept in m_Sets)
+        {
+            if (ReferenceEquals(map, kept.Map) && SameGeometry(in c, in kept.Key))
+            {
+                kept.LastUsed = m_Clock;
+                m_Set = kept;
+                return;
+            }
+            if (kept.LastUsed < set.LastUsed) set = kept;
+        }
+        m_Set = set;
+        set.Map = map;
+        set.Key = c;
+        set.LastUsed = m_Clock;
+        set.Count = 0;
+        set.Area = PixelRect.Empty;
         if (!map.CellRange(c.BoundsMin, c.BoundsMax, out var r)) return;
 
         m_Falloff.Prepare(c.Hardness);
@@ -75,7 +88,7 @@ internal sealed class PaintKernel
                         strength = m_Falloff.At(qz * qz) * MathF.Min(1f, facing / FacingRamp);
                     }
                     if (strength <= 0f) continue;
-                    Keep(map.Pixel[i], strength, qx * 0.5f + 0.5f, qy * 0.5f + 0.5f);
+                    set.Keep(map.Pixel[i], strength, qx * 0.5f + 0.5f, qy * 0.5f + 0.5f);
                     int p = map.Pixel[i], ty = p / map.Width, tx = p - ty * map.Width;
                     if (tx < minX) minX = tx;
                     if (tx > maxX) maxX = tx;
@@ -84,7 +97,7 @@ internal sealed class PaintKernel
                 }
             }
         }
-        if (m_Count > 0) m_Area = PixelRect.FromMinMax(minX, minY, maxX + 1, maxY + 1);
+        if (set.Count > 0) set.Area = PixelRect.FromMinMax(minX, minY, maxX + 1, maxY + 1);
     }
 
     /// <summary>How squarely the texel's surface faces against the projection: 1 head-on, 0 or less edge-on or turned away.</summary>
@@ -101,21 +114,35 @@ internal sealed class PaintKernel
         return dot / MathF.Sqrt(wx * wx + wy * wy + wz * wz);
     }
 
-    private void Keep(int pixel, float strength, float u, float v)
+    /// <summary>The texels one brush reaches, with their strength and where they fall in a decal's image.</summary>
+    private sealed class GatheredSet
     {
-        if (m_Count == m_Pixels.Length)
+        public int[] Pixels = new int[1024];
+        public float[] Strength = new float[1024];
+        public float[] U = new float[1024];
+        public float[] V = new float[1024];
+        public int Count;
+        public PixelRect Area;
+        public TexelMap? Map;
+        public PaintCommand Key;
+        public int LastUsed;
+
+        public void Keep(int pixel, float strength, float u, float v)
         {
-            int size = m_Count * 2;
-            Array.Resize(ref m_Pixels, size);
-            Array.Resize(ref m_Strength, size);
-            Array.Resize(ref m_U, size);
-            Array.Resize(ref m_V, size);
+            if (Count == Pixels.Length)
+            {
+                int size = Count * 2;
+                Array.Resize(ref Pixels, size);
+                Array.Resize(ref Strength, size);
+                Array.Resize(ref U, size);
+                Array.Resize(ref V, size);
+            }
+            Pixels[Count] = pixel;
+            Strength[Count] = strength;
+            U[Count] = u;
+            V[Count] = v;
+            Count++;
         }
-        m_Pixels[m_Count] = pixel;
-        m_Strength[m_Count] = strength;
-        m_U[m_Count] = u;
-        m_V[m_Count] = v;
-        m_Count++;
     }
 
     private static bool SameGeometry(in PaintCommand a, in PaintCommand b) =>
@@ -136,15 +163,16 @@ internal sealed class PaintKernel
         float pressure = c.Pressure;
         uint seed = (uint)c.Seed * 0x85EBCA77u;
 
-        for (int k = 0; k < m_Count; k++)
+        var set = m_Set;
+        for (int k = 0; k < set.Count; k++)
         {
-            int pixel = m_Pixels[k];
+            int pixel = set.Pixels[k];
             int o = pixel * 4;
-            float w = m_Strength[k] * pressure;
+            float w = set.Strength[k] * pressure;
             float sr = cr, sg = cg, sb = cb, sa = ca, coverage = 1f;
             if (source != null)
             {
-                var t = Sample(sourcePixels, sw, sh, m_U[k], m_V[k], coverageWeighted: true);
+                var t = Sample(sourcePixels, sw, sh, set.U[k], set.V[k], coverageWeighted: true);
                 sr *= t.X; sg *= t.Y; sb *= t.Z; sa *= t.W; coverage = t.W;
             }
             float dr = target[o] * (1f / 255f), dg = target[o + 1] * (1f / 255f), db = target[o + 2] * (1f / 255f), da = target[o + 3] * (1f / 255f);

@@ -12,6 +12,9 @@ namespace Kitroom.Engine.Painting;
 /// </summary>
 public abstract class Painter : Component, IHitHandler
 {
+    /// <summary>Stamps of a continuous stroke lie this fraction of the stroke's size apart, close enough to read as a line.</summary>
+    public const float StrokeSpacing = 0.5f;
+
     private static int s_Order;
 
     /// <summary>Layer mask of the paintables reached.</summary>
@@ -30,6 +33,12 @@ public abstract class Painter : Component, IHitHandler
     public float Hardness { get; set; } = 1f;
 
     public abstract void HandleHitPoint(bool preview, int priority, float pressure, int seed, Vector3 position, Quaternion rotation);
+
+    /// <summary><see cref="StrokeSpacing"/> of <see cref="StrokeSize"/>; none for a painter that reaches no layer.</summary>
+    public float Spacing => Layers == 0 ? 0f : StrokeSpacing * StrokeSize;
+
+    /// <summary>Half the width of one stamp, world units.</summary>
+    protected virtual float StrokeSize => Radius;
 
     /// <summary>
     /// Queues one stroke on every texture it reaches. <paramref name="worldToBrush"/> maps world space to the

@@ -13,8 +13,10 @@ namespace Kitroom.Engine.Rendering;
 /// that come from Skia or from PNG/JPEG files (top row first) are flipped on the way in and out.
 /// </para>
 /// <para>
-/// Every change bumps <see cref="Version"/> and grows <see cref="DirtyRect"/>; the renderer uploads the dirty
-/// area when the version moved and then calls <see cref="ClearDirty"/>.
+/// Every change bumps <see cref="Version"/> and is noted in a short journal of changed areas. Each view that
+/// copies the texture (the 3D renderer, the canvas) remembers the version it last copied and asks
+/// <see cref="ChangedSince"/> for what moved after it, so one painted texture can be shown in several places
+/// at once, each uploading only what changed since it last looked, none hiding a change from another.
 /// </para>
 /// </summary>
 public sealed class Texture2D : Texture
@@ -24,7 +26,15 @@ public sealed class Texture2D : Texture
     /// <summary>Largest side <see cref="LoadImage"/> accepts, so a hostile file cannot ask for gigabytes.</summary>
     public const int MaxImageSide = 16384;
 
+    /// <summary>Changes the journal keeps apart; older ones are merged, which only ever widens what a view re-copies.</summary>
+    private const int JournalLength = 16;
+
     private byte[] _pixels;
+    private readonly (int Version, PixelRect Area)[] _journal = new (int, PixelRect)[JournalLength];
+    private int _journalCount;
+
+    /// <summary>The journal holds every change after this version; a view that last looked earlier copies it all.</summary>
+    private int _journalFloor;
 
     /// <summary>A texture of transparent black pixels.</summary>
     public Texture2D(int width, int height, string name = "")
@@ -38,7 +48,6 @@ public sealed class Texture2D : Texture
         Width = width;
         Height = height;
         _pixels = pixels;
-        DirtyRect = Bounds;
     }
 
     public string Name { get; set; }
@@ -48,8 +57,20 @@ public sealed class Texture2D : Texture
     /// <summary>Bumped on every change of the pixels or size.</summary>
     public int Version { get; private set; }
 
-    /// <summary>Union of the areas changed since the last <see cref="ClearDirty"/>; the whole texture when new.</summary>
-    public PixelRect DirtyRect { get; private set; }
+    /// <summary>
+    /// The area changed after version <paramref name="version"/>, for a view that copied the texture as it was
+    /// then: empty when nothing changed since, the whole texture when the view never looked (any negative
+    /// version), when the size or the whole content was replaced since, or when the change is older than the
+    /// journal reaches. Asking changes nothing, so any number of views can ask.
+    /// </summary>
+    public PixelRect ChangedSince(int version)
+    {
+        if (version >= Version) return PixelRect.Empty;
+        if (version < _journalFloor) return Bounds;
+        var area = PixelRect.Empty;
+        for (int i = _journalCount - 1; i >= 0 && _journal[i].Version > version; i--) area = area.Union(_journal[i].Area);
+        return area;
+    }
 
     public TextureWrapMode WrapMode { get; set; } = TextureWrapMode.Repeat;
     public TextureFilterMode FilterMode { get; set; } = TextureFilterMode.Bilinear;
@@ -71,14 +92,18 @@ public sealed class Texture2D : Texture
     {
         var clipped = area.Intersect(Bounds);
         if (clipped.IsEmpty) return;
-        DirtyRect = DirtyRect.Union(clipped);
         Version++;
+        if (_journalCount == JournalLength)
+        {
+            // The oldest two become one under the later version: a view between them re-copies a little more.
+            _journal[1].Area = _journal[1].Area.Union(_journal[0].Area);
+            Array.Copy(_journal, 1, _journal, 0, --_journalCount);
+        }
+        _journal[_journalCount++] = (Version, clipped);
     }
 
     /// <summary>Marks the whole texture changed, for code that rewrote it through <see cref="RawPixels"/>.</summary>
     public void Apply() => MarkDirty(Bounds);
-
-    public void ClearDirty() => DirtyRect = PixelRect.Empty;
 
     /// <summary>The pixel at (x, y); coordinates outside the texture follow <see cref="WrapMode"/>.</summary>
     public Color GetPixel(int x, int y)
@@ -207,7 +232,8 @@ public sealed class Texture2D : Texture
         _pixels = pixels;
         Width = width;
         Height = height;
-        DirtyRect = PixelRect.Empty;
+        _journalCount = 0;
+        _journalFloor = Version + 1;
         Apply();
     }
 

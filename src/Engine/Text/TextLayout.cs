@@ -146,7 +146,10 @@ internal sealed class TextLayout : IDisposable
         while (start < n);
     }
 
-    /// <summary>One glyph per code point, from the primary font or, where it has none, the fallback.</summary>
+    /// <summary>
+    /// One glyph per code point, from the primary font or, where it has none, the fallback. A code point
+    /// neither draws is left out: a missing-glyph box on a printed shirt would be worse than a missing letter.
+    /// </summary>
     private Shaped Shape(string paragraph)
     {
         var codePoints = new List<int>(paragraph.Length);
@@ -155,20 +158,26 @@ internal sealed class TextLayout : IDisposable
         var glyphs = _fonts[Primary].GetGlyphs(cps);
         var advances = _fonts[Primary].GetGlyphWidths(glyphs);
         var fonts = new byte[cps.Length];
-        if (_fonts.Length > 1)
+        int kept = 0;
+        for (int i = 0; i < cps.Length; i++)
         {
-            var fallback = _fonts[Fallback];
-            for (int i = 0; i < cps.Length; i++)
+            ushort glyph = glyphs[i];
+            float advance = advances[i];
+            byte font = Primary;
+            if (glyph == 0 && _fonts.Length > 1 && _fonts[Fallback].GetGlyph(cps[i]) is var g and not 0)
             {
-                if (glyphs[i] != 0 || Rune.IsWhiteSpace(new Rune(cps[i]))) continue;
-                ushort g = fallback.GetGlyph(cps[i]);
-                if (g == 0) continue;
-                glyphs[i] = g;
-                fonts[i] = Fallback;
-                advances[i] = fallback.GetGlyphWidths([g])[0];
+                glyph = g;
+                font = Fallback;
+                advance = _fonts[Fallback].GetGlyphWidths([g])[0];
             }
+            if (glyph == 0) continue;
+            cps[kept] = cps[i];
+            glyphs[kept] = glyph;
+            advances[kept] = advance;
+            fonts[kept] = font;
+            kept++;
         }
-        return new Shaped(cps, glyphs, advances, fonts);
+        return new Shaped(cps[..kept], glyphs[..kept], advances[..kept], fonts[..kept]);
     }
 
     private static Line MakeLine(Shaped shaped, int start, int end, float spacing)

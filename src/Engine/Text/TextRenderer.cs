@@ -12,6 +12,12 @@ namespace Kitroom.Engine.Text;
 /// the same text returns the same texture without rasterising, so a label may ask every frame. The returned
 /// texture is shared by every caller asking for the same text: read it, draw it, stamp it, never change it.
 /// </para>
+/// <para>
+/// <see cref="RenderInto(Texture2D, string, FontAsset, float, Color, Rect, TextOptions)"/> draws the same
+/// glyphs into a texture of the caller's own size instead, on a transparent background: that is how the
+/// typed number and name become the images stamped on a jersey, headless or not.
+/// </para>
+/// <para>Characters that neither the font nor its fallback can draw are left out, never shown as a box.</para>
 /// </summary>
 public static class TextRenderer
 {
@@ -57,6 +63,42 @@ public static class TextRenderer
         }
     }
 
+    /// <summary>
+    /// Clears <paramref name="target"/> to transparent black and draws the text into it: the glyphs
+    /// <see cref="Render"/> paints for the same text, font, size, colour and options, with the box
+    /// <see cref="Measure"/> gives stretched onto <paramref name="destination"/> (pixels of the target, origin at
+    /// its bottom left, y up). A destination of the measured size draws the very pixels of <see cref="Render"/>;
+    /// a larger one draws the glyphs larger and as sharp, a destination of another aspect stretches them.
+    /// What falls outside the target is cut. Nothing is cached: the target is the caller's, and its version
+    /// moves, so whoever shows it uploads it again.
+    /// </summary>
+    public static void RenderInto(Texture2D target, string text, FontAsset font, float sizePx, Color color, Rect destination,
+        TextOptions options = default)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        text ??= "";
+        CheckArguments(font, sizePx);
+        using var layout = TextLayout.Create(text, font, sizePx, options);
+        using var bitmap = Draw(layout, target.Width, target.Height, destination, color, options);
+        target.CopyFrom(bitmap);
+    }
+
+    /// <summary>
+    /// As <see cref="RenderInto(Texture2D, string, FontAsset, float, Color, Rect, TextOptions)"/>, the text at its
+    /// measured size placed in the target by <paramref name="anchor"/> (centred for <see cref="TextAnchor.MiddleCenter"/>),
+    /// on whole pixels so that it is exactly what <see cref="Render"/> paints.
+    /// </summary>
+    public static void RenderInto(Texture2D target, string text, FontAsset font, float sizePx, Color color, TextAnchor anchor,
+        TextOptions options = default)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        var size = Measure(text, font, sizePx, options);
+        var at = AnchorFractions.Of(anchor);
+        var destination = new Rect(MathF.Round((target.Width - size.Width) * at.X), MathF.Round((target.Height - size.Height) * at.Y),
+            size.Width, size.Height);
+        RenderInto(target, text, font, sizePx, color, destination, options);
+    }
+
     /// <summary>Forgets every cached render and measure.</summary>
     public static void ClearCache()
     {
@@ -76,14 +118,24 @@ public static class TextRenderer
     {
         using var layout = TextLayout.Create(text, font, sizePx, options);
         var size = layout.Size;
-        // Skia draws only into premultiplied pixels; the texture takes them back unpremultiplied.
-        using var bitmap = new SKBitmap(new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear(SKColors.Transparent);
-            layout.Draw(canvas, color, options);
-        }
+        using var bitmap = Draw(layout, size.Width, size.Height, new Rect(0f, 0f, size.Width, size.Height), color, options);
         return Texture2D.FromSkBitmap(bitmap, text);
+    }
+
+    /// <summary>A transparent bitmap with the layout's box stretched onto <paramref name="destination"/> (y up).</summary>
+    private static SKBitmap Draw(TextLayout layout, int width, int height, Rect destination, Color color, in TextOptions options)
+    {
+        // Skia draws only into premultiplied pixels; the texture takes them back unpremultiplied.
+        var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Transparent);
+        if (!(destination.Width > 0f && destination.Height > 0f)) return bitmap;
+        var box = layout.Size;
+        // Skia's rows run from the top: the destination's top edge sits height − YMax rows down.
+        canvas.Translate(destination.X, height - destination.YMax);
+        canvas.Scale(destination.Width / box.Width, destination.Height / box.Height);
+        layout.Draw(canvas, color, options);
+        return bitmap;
     }
 
     private static void CheckArguments(FontAsset font, float sizePx)

@@ -25,7 +25,7 @@ namespace Kitroom.Engine.Tweening;
 /// <item>Transforms: <see cref="Move"/>, <see cref="LocalMove"/>, <see cref="Rotate"/>, <see cref="LocalRotate"/>
 /// (Euler degrees; <see cref="RotateMode.FastBeyond360"/> for full turns), <see cref="Scale(Transform, Vector3, float)"/>,
 /// <see cref="PunchScale"/>, <see cref="PunchPosition"/>, <see cref="PunchRotation"/>, <see cref="ShakePosition(Transform, float, float, int)"/>,
-/// <see cref="ShakeRotation(Transform, float, float, int)"/>; user-interface rectangles: <see cref="AnchoredMove"/>.</item>
+/// <see cref="ShakeRotation(Transform, float, float, int)"/>, <see cref="ShakeScale"/>; user-interface rectangles: <see cref="AnchoredMove"/>.</item>
 /// <item>Widgets through small interfaces, so the package knows no widget: <see cref="Fill"/> (<see cref="IFillTarget"/>:
 /// filled images), <see cref="Color(IColorTarget, Mathematics.Color, float)"/> and <see cref="Fade"/> (<see cref="IColorTarget"/>:
 /// images, labels and every other graphic).</item>
@@ -110,6 +110,11 @@ public static class Tween
 
     public static Tweener ShakeRotation(Transform target, float duration, float strength = 90f, int vibrato = 10) =>
         ShakeRotation(target, duration, new Vector3(strength), vibrato);
+
+    /// <summary>Shakes the local scale by up to <paramref name="strength"/> on each axis.</summary>
+    public static Tweener ShakeScale(Transform target, float duration, Vector3 strength, int vibrato = 10) =>
+        Offset(target, duration, () => target.LocalScale, v => target.LocalScale = v,
+            () => OffsetTweener.ShakeKeys(strength, vibrato, duration));
 
     /// <summary>Zooms a perspective camera to a field of view of <paramref name="to"/> degrees.</summary>
     public static Tweener FieldOfView(Camera camera, float to, float duration) =>

@@ -113,6 +113,7 @@ public sealed class TweenAnimation : Component
             TweenStepKind.PunchRotation => Tween.PunchRotation(t, step.Value, d, step.Vibrato, step.Elasticity),
             TweenStepKind.ShakePosition => Tween.ShakePosition(t, d, step.Value, step.Vibrato),
             TweenStepKind.ShakeRotation => Tween.ShakeRotation(t, d, step.Value, step.Vibrato),
+            TweenStepKind.ShakeScale => Tween.ShakeScale(t, d, step.Value, step.Vibrato),
             TweenStepKind.Fade when t.SceneObject.GetComponent<IColorTarget>() is { } c => Tween.Fade(c, step.Value.X, d),
             TweenStepKind.Color when t.SceneObject.GetComponent<IColorTarget>() is { } c => Tween.Color(c, step.Color, d),
             TweenStepKind.Fill when t.SceneObject.GetComponent<IFillTarget>() is { } f => Tween.Fill(f, step.Value.X, d),

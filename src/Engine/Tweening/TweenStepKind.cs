@@ -36,6 +36,9 @@ public enum TweenStepKind
     /// <summary>Local rotation shakes by up to Value degrees on each axis.</summary>
     ShakeRotation,
 
+    /// <summary>Local scale shakes by up to Value on each axis.</summary>
+    ShakeScale,
+
     /// <summary>Alpha of the object's coloured widget to Value's x.</summary>
     Fade,
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kitroom.Engine.Scene;
+using Kitroom.Engine.Text;
 
 namespace Kitroom.Engine.UI;
 

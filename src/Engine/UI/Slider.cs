@@ -7,6 +7,13 @@ namespace Kitroom.Engine.UI;
 /// A value between <see cref="MinValue"/> and <see cref="MaxValue"/>, shown by a fill rectangle whose anchors
 /// cover the filled part and a handle anchored at the value. A press on the slider sets the value under the
 /// pointer and dragging follows it, both measured across the handle's (else the fill's) parent rectangle.
+/// <para>
+/// <see cref="OnValueChanged"/> is raised when the value changes, with the new value. A handler may set the
+/// value itself (a screen that stores and re-applies what the player chose): that set takes effect and
+/// shows, but raises nothing, so a handler can never call itself round in a loop. Handlers later in the list
+/// still receive the value that started the notification. <see cref="SetValueWithoutNotify"/> sets the
+/// value silently from anywhere.
+/// </para>
 /// </summary>
 public sealed class Slider : Selectable, IDragHandler
 {
@@ -17,6 +24,7 @@ public sealed class Slider : Selectable, IDragHandler
     private SliderDirection m_Direction;
     private RectTransform? m_FillRect;
     private RectTransform? m_HandleRect;
+    private bool m_Notifying;
 
     public event Action<float>? OnValueChanged;
 
@@ -25,6 +33,12 @@ public sealed class Slider : Selectable, IDragHandler
         get => m_Value;
         set => Set(value);
     }
+
+    /// <summary>Sets the value (clamped and rounded as <see cref="Value"/> is) and shows it, without raising <see cref="OnValueChanged"/>.</summary>
+    public void SetValueWithoutNotify(float value) => Set(value, notify: false);
+
+    /// <summary>Forgets every handler of <see cref="OnValueChanged"/>, for a screen that hands the slider over when it hides.</summary>
+    public void RemoveAllValueChangedListeners() => OnValueChanged = null;
 
     public float MinValue
     {
@@ -85,7 +99,7 @@ public sealed class Slider : Selectable, IDragHandler
 
     public void OnEndDrag(PointerEventData eventData) { }
 
-    private void Set(float value)
+    private void Set(float value, bool notify = true)
     {
         float lo = MathF.Min(m_MinValue, m_MaxValue), hi = MathF.Max(m_MinValue, m_MaxValue);
         value = Math.Clamp(value, lo, hi);
@@ -93,7 +107,16 @@ public sealed class Slider : Selectable, IDragHandler
         bool changed = value != m_Value;
         m_Value = value;
         ShowValue();
-        if (changed) OnValueChanged?.Invoke(value);
+        if (!changed || !notify || m_Notifying || OnValueChanged is not { } handlers) return;
+        m_Notifying = true;
+        try
+        {
+            handlers(value);
+        }
+        finally
+        {
+            m_Notifying = false;
+        }
     }
 
     private void SetFromPointer(Vector2 screenPoint)

@@ -21,6 +21,9 @@ public sealed class CanvasRenderer : IDisposable
     /// <summary>Texture uploads so far, first uploads included: stays put while nothing changes.</summary>
     public int TextureUploads => m_Textures.Uploads;
 
+    /// <summary>Texels sent to the GPU so far: a changed texture sends only its changed area.</summary>
+    public long TexelsUploaded => m_Textures.TexelsUploaded;
+
     public void Draw(int width, int height)
     {
         Rlgl.DrawRenderBatchActive();

@@ -12,9 +12,9 @@ namespace Kitroom.Desktop.Scene3D;
 /// framebuffer. Copies not used for a while are released, so textures and render textures of objects
 /// that are gone do not pile up.
 /// <para>
-/// A texture's dirty rectangle has one reader, because reading it clears it: this cache clears it after each
-/// upload. Another cache of the same textures must upload whole textures when the version moves, as the
-/// canvas's does.
+/// Each copy remembers the version it holds and sends only what <see cref="EngineTexture2D.ChangedSince"/>
+/// reports after it, so the canvas's copies of the same textures (a jersey map shown as a preview) miss
+/// nothing either.
 /// </para>
 /// <para>
 /// In GPU memory a texture's first row is its bottom row (v = 0), for uploaded textures and render textures
@@ -39,7 +39,7 @@ internal sealed unsafe class GpuTextures : IDisposable
 
     private readonly GpuCopies<EngineTexture2D, Upload> m_Uploads = new(static u => Rlgl.UnloadTexture(u.Id));
     private readonly GpuCopies<RenderTexture, Target> m_Targets = new(static t => Raylib.UnloadRenderTexture(t.Framebuffer));
-    private byte[] m_Rows = [];
+    private readonly TextureUploader m_Uploader = new();
 
     public GpuTextures()
     {
@@ -47,6 +47,9 @@ internal sealed unsafe class GpuTextures : IDisposable
         Black = Solid(Color.Clear, "black");
         FlatNormal = Solid(new Color(0.5f, 0.5f, 1f), "flat normal");
     }
+
+    /// <summary>Texels sent to the GPU so far, first uploads included.</summary>
+    public long TexelsUploaded => m_Uploader.TexelsUploaded;
 
     /// <summary>Neutral stand-ins for a missing map.</summary>
     public EngineTexture2D White { get; }
@@ -104,13 +107,16 @@ internal sealed unsafe class GpuTextures : IDisposable
         var upload = m_Uploads.Use(texture);
         if (upload.Id != 0 && upload.Width == texture.Width && upload.Height == texture.Height)
         {
-            if (upload.Version != texture.Version) UpdateDirty(texture, upload);
+            if (upload.Version != texture.Version)
+            {
+                m_Uploader.Write(upload.Id, texture, texture.ChangedSince(upload.Version));
+                Uploaded(texture, upload);
+            }
         }
         else
         {
             if (upload.Id != 0) Rlgl.UnloadTexture(upload.Id);
-            fixed (byte* pixels = texture.RawPixels)
-                upload.Id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+            upload.Id = m_Uploader.Load(texture);
             upload.Width = texture.Width;
             upload.Height = texture.Height;
             upload.Filter = (TextureFilterMode)(-1);
@@ -121,33 +127,9 @@ internal sealed unsafe class GpuTextures : IDisposable
         return upload.Id;
     }
 
-    private void UpdateDirty(EngineTexture2D texture, Upload upload)
-    {
-        var rect = texture.DirtyRect.IsEmpty ? texture.Bounds : texture.DirtyRect;
-        var source = texture.RawPixels;
-        int rowBytes = rect.Width * EngineTexture2D.BytesPerPixel;
-        ReadOnlySpan<byte> block;
-        if (rect.Width == texture.Width)
-        {
-            block = source.Slice(texture.PixelOffset(0, rect.Y), rowBytes * rect.Height);
-        }
-        else
-        {
-            // The GPU takes the rectangle as tight rows; copy them out of the wider texture.
-            if (m_Rows.Length < rowBytes * rect.Height) m_Rows = new byte[rowBytes * rect.Height];
-            for (int y = 0; y < rect.Height; y++)
-                source.Slice(texture.PixelOffset(rect.X, rect.Y + y), rowBytes).CopyTo(m_Rows.AsSpan(y * rowBytes));
-            block = m_Rows.AsSpan(0, rowBytes * rect.Height);
-        }
-        fixed (byte* data = block)
-            Rlgl.UpdateTexture(upload.Id, rect.X, rect.Y, rect.Width, rect.Height, PixelFormat.UncompressedR8G8B8A8, data);
-        Uploaded(texture, upload);
-    }
-
     private static void Uploaded(EngineTexture2D texture, Upload upload)
     {
         upload.Version = texture.Version;
-        texture.ClearDirty();
         upload.HasMipmaps = false;
         if (texture.FilterMode == TextureFilterMode.Trilinear) MakeMipmaps(upload);
     }

@@ -67,6 +67,9 @@ public sealed class SceneRenderer : IDisposable
         };
     }
 
+    /// <summary>Texels of textures sent to the GPU so far: a changed texture sends only its changed area.</summary>
+    public long TexelsUploaded => m_Textures.TexelsUploaded;
+
     /// <summary>Draws every enabled camera; <paramref name="width"/> × <paramref name="height"/> is the screen's size in pixels.</summary>
     public void Draw(int width, int height)
     {

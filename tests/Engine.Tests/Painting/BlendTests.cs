@@ -304,11 +304,11 @@ public sealed class BlendTests : WorldFixture
     public void Dirty_region_covers_only_the_stroke()
     {
         var slab = Slab.Create(size: 64, baseColor: Color.White);
-        slab.Texture.Content.ClearDirty();
+        int before = slab.Texture.Content.Version;
         Painter<PaintSphere>(PaintBlendMode.AlphaBlend, Color.Red, radius: 1f, hardness: 5f)
             .HandleHitPoint(false, 0, 1f, 0, Vector3.Zero, AlongZ);
         slab.Texture.Flush();
-        var dirty = slab.Texture.Content.DirtyRect;
+        var dirty = slab.Texture.Content.ChangedSince(before);
         Assert.False(dirty.IsEmpty);
         // Two units of the board: 6.4 texels across, 12.8 up in a 64-texel layout.
         Assert.InRange(dirty.Width, 6, 8);

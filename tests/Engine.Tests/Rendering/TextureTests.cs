@@ -119,65 +119,78 @@ public class TextureTests
         var t = Fixture();
         var before = t.RawPixels.ToArray();
         int version = t.Version;
-        t.ClearDirty();
 
         Assert.False(t.LoadImage(data), what);
 
         Assert.Equal((4, 3), (t.Width, t.Height));
         Assert.Equal(version, t.Version);
-        Assert.True(t.DirtyRect.IsEmpty);
+        Assert.True(t.ChangedSince(version).IsEmpty);
         Assert.Equal(before, t.RawPixels.ToArray());
     }
 
     [Fact]
-    public void Every_change_bumps_the_version_and_grows_the_dirty_rect()
+    public void Every_change_bumps_the_version_and_each_view_reads_what_changed_since_it_last_looked()
     {
         var t = new Texture2D(10, 8);
-        Assert.Equal(t.Bounds, t.DirtyRect); // never uploaded yet
-        t.ClearDirty();
-        Assert.True(t.DirtyRect.IsEmpty);
+        Assert.Equal(t.Bounds, t.ChangedSince(-1)); // a view that never looked copies it all
+        int preview = t.Version, model = t.Version;
+        Assert.True(t.ChangedSince(model).IsEmpty);
 
-        int v = t.Version;
         t.SetPixel(2, 3, Red);
-        Assert.Equal(v + 1, t.Version);
-        Assert.Equal(new PixelRect(2, 3, 1, 1), t.DirtyRect);
+        Assert.Equal(preview + 1, t.Version);
+        Assert.Equal(new PixelRect(2, 3, 1, 1), t.ChangedSince(model));
+        model = t.Version; // the 3D view uploads; the preview has not looked yet
 
         t.SetPixel(5, 1, Red);
-        Assert.Equal(PixelRect.FromMinMax(2, 1, 6, 4), t.DirtyRect);
+        Assert.Equal(new PixelRect(5, 1, 1, 1), t.ChangedSince(model));
+        Assert.Equal(PixelRect.FromMinMax(2, 1, 6, 4), t.ChangedSince(preview));
 
-        v = t.Version;
+        int v = t.Version;
         t.SetPixel(10, 0, Red);
         t.SetPixel(-1, 0, Red);
         t.MarkDirty(new PixelRect(20, 20, 5, 5));
         Assert.Equal(v, t.Version);
 
         t.SetPixels(new PixelRect(7, 6, 2, 2), [Red, Red, Red, Red]);
-        Assert.Equal(PixelRect.FromMinMax(2, 1, 9, 8), t.DirtyRect);
+        Assert.Equal(PixelRect.FromMinMax(2, 1, 9, 8), t.ChangedSince(preview));
         Assert.Equal(Red, t.GetPixel(8, 7));
 
-        t.ClearDirty();
+        v = t.Version;
         t.MarkDirty(new PixelRect(-3, -3, 5, 5));
-        Assert.Equal(new PixelRect(0, 0, 2, 2), t.DirtyRect);
+        Assert.Equal(new PixelRect(0, 0, 2, 2), t.ChangedSince(v));
 
-        t.ClearDirty();
         v = t.Version;
         t.Fill(HalfOrange);
-        Assert.Equal(t.Bounds, t.DirtyRect);
-        Assert.True(t.Version > v);
+        Assert.Equal(t.Bounds, t.ChangedSince(v));
         Assert.All(t.GetPixels(), c => Assert.Equal(HalfOrange, c));
 
-        t.ClearDirty();
         v = t.Version;
         t.Resize(3, 2);
-        Assert.Equal(new PixelRect(0, 0, 3, 2), t.DirtyRect);
-        Assert.True(t.Version > v);
+        Assert.Equal(new PixelRect(0, 0, 3, 2), t.ChangedSince(v));
         Assert.All(t.GetPixels(), c => Assert.Equal(Color.Clear, c));
 
-        t.ClearDirty();
         v = t.Version;
         Assert.True(t.LoadImage(Fixture().EncodeToPNG()));
-        Assert.Equal(new PixelRect(0, 0, 4, 3), t.DirtyRect);
-        Assert.True(t.Version > v);
+        Assert.Equal(new PixelRect(0, 0, 4, 3), t.ChangedSince(v));
+    }
+
+    [Fact]
+    public void A_view_far_behind_still_sees_every_change_once_the_journal_is_full()
+    {
+        var t = new Texture2D(64, 64);
+        int behind = t.Version;
+        var changed = new List<(int X, int Y)>();
+        for (int i = 0; i < 50; i++)
+        {
+            changed.Add((i, 63 - i));
+            t.SetPixel(i, 63 - i, Red);
+        }
+        int recent = t.Version - 3;
+
+        var all = t.ChangedSince(behind);
+        Assert.All(changed, p => Assert.True(all.Contains(p.X, p.Y), $"{p} missing from {all}"));
+        // A view that looked just now gets its three changes, not the whole history.
+        Assert.Equal(PixelRect.FromMinMax(47, 14, 50, 17), t.ChangedSince(recent));
     }
 
     [Fact]

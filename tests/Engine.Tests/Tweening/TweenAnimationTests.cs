@@ -106,6 +106,59 @@ public class TweenAnimationTests : WorldFixture
         Assert.Equal(new Vector3(0, 1, 0), T.LocalPosition);
     }
 
+    [Theory]
+    [InlineData(TweenStepKind.PunchPosition)]
+    [InlineData(TweenStepKind.PunchRotation)]
+    [InlineData(TweenStepKind.PunchScale)]
+    [InlineData(TweenStepKind.ShakePosition)]
+    [InlineData(TweenStepKind.ShakeRotation)]
+    [InlineData(TweenStepKind.ShakeScale)]
+    public void Punches_and_shakes_play_pause_rewind_and_restart_back_to_rest(TweenStepKind kind)
+    {
+        var o = new SceneObject("hint");
+        o.SetActive(false);
+        o.Transform.LocalPosition = new Vector3(1, 2, 3);
+        o.Transform.LocalEulerAngles = new Vector3(0, 30, 0);
+        o.Transform.LocalScale = new Vector3(2);
+        var rest = Pose(o.Transform);
+        var a = o.AddComponent<TweenAnimation>();
+        a.PlayOnEnable = false;
+        a.Steps = [new TweenStep { Kind = kind, Value = new Vector3(0.5f, 10f, 0.5f), Duration = 1f, Vibrato = 6, Ease = Ease.Linear }];
+        int done = 0;
+        a.Completed += () => done++;
+        o.SetActive(true);
+        StepSeconds(0.2);
+        Assert.Equal(rest, Pose(o.Transform));
+
+        a.Play();
+        StepSeconds(0.3);
+        var held = Pose(o.Transform);
+        Assert.True(Away(rest, held) > 0.05f, $"{kind} has not moved: {held}");
+        a.Pause();
+        StepSeconds(0.3);
+        Assert.Equal(held, Pose(o.Transform));
+
+        a.Rewind();
+        Assert.True(Away(rest, Pose(o.Transform)) < 1e-4f, $"{kind} rewound to {Pose(o.Transform)}");
+        a.Play();
+        StepSeconds(1.1);
+        Assert.Equal(1, done);
+        Assert.True(Away(rest, Pose(o.Transform)) < 1e-4f, $"{kind} ended at {Pose(o.Transform)}");
+
+        a.Restart();
+        StepSeconds(0.3);
+        Assert.True(Away(rest, Pose(o.Transform)) > 0.05f, $"{kind} did not play again");
+        StepSeconds(0.8);
+        Assert.Equal(2, done);
+        Assert.True(Away(rest, Pose(o.Transform)) < 1e-4f);
+    }
+
+    private static (Vector3 Position, Quaternion Rotation, Vector3 Scale) Pose(Transform t) => (t.LocalPosition, t.LocalRotation, t.LocalScale);
+
+    private static float Away((Vector3 Position, Quaternion Rotation, Vector3 Scale) a, (Vector3 Position, Quaternion Rotation, Vector3 Scale) b) =>
+        Vector3.Distance(a.Position, b.Position) + Vector3.Distance(a.Scale, b.Scale) +
+        Vector3.Distance(Vector3.Transform(Vector3.One, a.Rotation), Vector3.Transform(Vector3.One, b.Rotation));
+
     [Fact]
     public void A_step_with_nothing_to_animate_is_skipped_with_a_warning()
     {

@@ -130,4 +130,37 @@ public class SelectableTests : UIFixture
         Near(200f, UIEvents.ScreenRectOf(handle).Center.X);
         Assert.Equal(0.5f, slider.NormalizedValue);
     }
+
+    [Fact]
+    public void A_value_set_inside_the_change_handler_shows_but_raises_nothing_again()
+    {
+        var slider = Element("Slider", m_Canvas.Transform, 0, 0, 400, 40).SceneObject.AddComponent<Slider>();
+        var heard = new List<float>();
+        // As a screen that snaps the value to steps of a quarter and stores it: the snap must not call it again.
+        slider.OnValueChanged += v =>
+        {
+            heard.Add(v);
+            slider.Value = MathF.Round(v * 4f) / 4f;
+        };
+        var after = new List<float>();
+        slider.OnValueChanged += after.Add;
+
+        slider.Value = 0.3f;
+        Assert.Equal([0.3f], heard);
+        Assert.Equal([0.3f], after);
+        Assert.Equal(0.25f, slider.Value);
+
+        slider.SetValueWithoutNotify(0.9f);
+        Assert.Equal(0.9f, slider.Value);
+        Assert.Single(heard);
+
+        // The guard is down again once the handlers are done.
+        slider.Value = 0.6f;
+        Assert.Equal([0.3f, 0.6f], heard);
+        Assert.Equal(0.5f, slider.Value);
+
+        slider.RemoveAllValueChangedListeners();
+        slider.Value = 0.1f;
+        Assert.Equal(2, heard.Count);
+    }
 }

@@ -1,7 +1,6 @@
-using Kitroom.Engine.Text;
 using System.Numerics;
 
-namespace Kitroom.Engine.UI;
+namespace Kitroom.Engine.Text;
 
 internal static class AnchorFractions
 {
