@@ -1,4 +1,4 @@
-using System.Numerics;
+using Kitroom.Engine.Mathematics;
 using Kitroom.Engine.Rendering;
 using Kitroom.Engine.Scene;
 
@@ -28,12 +28,10 @@ public class RTToText : Component
         float scale = _number ? scaleNumber : scalePlayerName;
         if (target == null || !(scale > 0f)) return null;
         int w = target.Width, h = target.Height;
-        // The frame spans the width's share below the origin too, as the lettering has always been framed.
-        var frame = new Vector4(-w / scale, w / scale, -w / scale, h / scale);
-        target.RawPixels.Clear();
-        if (text != null && text.TryGetQuad(out var quad) && quad.Texture is Texture2D picture)
-            TextBlit.Draw(picture, quad, frame, target);
-        target.Apply();
+        // Left −W/s to right W/s; bottom −W/s (the width's share, as the lettering has always been framed) to top H/s.
+        var view = new Rect(-w / scale, -w / scale, 2f * w / scale, (w + h) / scale);
+        if (text != null) text.DrawInto(target, view);
+        else target.Fill(Color.Clear);
         if (quadTest?.GetComponent<Renderer>()?.Material is { } material) material.MainTexture = target;
         return target;
     }
