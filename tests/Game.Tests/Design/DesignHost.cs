@@ -38,6 +38,32 @@ public abstract class DesignHost : GameHost
         Tap(cell.SceneObject);
     }
 
+    /// <summary>A spray or iron stroke: press, rest until paint flows, move by <paramref name="move"/>, lift.</summary>
+    public void Stroke(Vector2 from, Vector2 move)
+    {
+        Input.PointerDown(from.X, from.Y);
+        StepSeconds(1.2);
+        for (int i = 1; i <= 20; i++)
+        {
+            var at = from + move * (i / 20f);
+            Input.DragTo(at.X, at.Y);
+            Step();
+        }
+        Input.PointerUp();
+        Step(3);
+    }
+
+    /// <summary>Control and Z, as the desktop player undoes.</summary>
+    public void PressUndo()
+    {
+        Input.HoldKey(Kitroom.Engine.Input.Key.LeftControl);
+        Step();
+        Input.PressKey(Kitroom.Engine.Input.Key.Z);
+        Step(2);
+        Input.SetKey(Kitroom.Engine.Input.Key.LeftControl, held: false);
+        Step();
+    }
+
     /// <summary>Presses, moves over a third of a second, rests a moment so nothing glides on, and releases.</summary>
     public void Drag(Vector2 from, Vector2 to)
     {

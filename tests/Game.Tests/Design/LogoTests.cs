@@ -6,6 +6,10 @@ public sealed class LogoTests : DesignHost
     public LogoTests()
     {
         LoadGame();
+        while (ShownStep != "Spray") TapValidate();
+        var spray = (UIScreenStepPaint)Panel("Spray");
+        TapCell(spray.scrollerCatA!, CellOf(spray.scrollerCatA!, 3));
+        Stroke(new System.Numerics.Vector2(540f, 1000f), new System.Numerics.Vector2(100f, 60f));
         while (ShownStep != "Logo") TapValidate();
     }
 
@@ -30,6 +34,19 @@ public sealed class LogoTests : DesignHost
 
         Assert.NotEqual(first, MainMap());
         Assert.Equal(onlySecond, MainMap());
+    }
+
+    [Fact]
+    public void Undo_taps_with_no_crest_on_leave_the_paint_of_the_steps_before()
+    {
+        var before = MainMap();
+        TapCell("Logo", 0);
+        Tap(Screen.ReturnToStoreButton!.SceneObject);
+        Tap(Screen.ReturnToStoreButton.SceneObject);
+        Tap(Screen.ReturnToStoreButton.SceneObject);
+        Step();
+
+        Assert.Equal(before, MainMap());
     }
 
     [Fact]

@@ -101,5 +101,22 @@ public sealed class SprayTests : DesignHost
         Assert.Equal(canBefore, GameStep.sprayCan.Transform.Position);
     }
 
+    [Fact]
+    public void Control_z_takes_the_strokes_off_one_by_one_and_never_past_the_step_start()
+    {
+        var clean = MainMap();
+        Stroke(Chest, new Vector2(0f, 80f));
+        var one = MainMap();
+        Stroke(Chest, new Vector2(120f, 0f));
+        Assert.NotEqual(one, MainMap());
+
+        PressUndo();
+        Assert.Equal(one, MainMap());
+        PressUndo();
+        Assert.Equal(clean, MainMap());
+        PressUndo();
+        Assert.Equal(clean, MainMap());
+    }
+
     private GameStep_Painter GameStep => (GameStep_Painter)Sequencer.screenSteps[IndexOf("Spray")].gameScreenStep!;
 }

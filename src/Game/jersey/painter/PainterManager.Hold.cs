@@ -59,6 +59,7 @@ public partial class PainterManager
         HapticManager.Instance.StartContinuousVibration(0f);
         HapticManager.Haptic(HapticPreset.SoftImpact);
         GameStepPainter?.StartPainting();
+        StoreUndoState();
         SetThroughHits(true);
         m_HoldSequence = null;
     }

@@ -64,6 +64,9 @@ public partial class PainterManager : Component
 
     private PaintSphere?[]? m_Spheres;
 
+    /// <summary>A logo is on the jersey now (the undo just before it goes back to the jersey without it).</summary>
+    private bool m_LogoOnJersey;
+
     private static Jersey? Selected => GameManager.Instance.jerseySelected;
 
     protected override void Start()
@@ -175,18 +178,14 @@ public partial class PainterManager : Component
     }
 
     /// <summary>
-    /// Stamps a logo at its place on the chest; a later logo replaces it. The main texture keeps one state, the
-    /// content before any logo: a later pick undoes back to it, keeps it again and stamps. (Storing the stamped
-    /// content as well would make that undo land on the old logo, and every logo ever picked would stay.)
+    /// Stamps a logo at its place on the chest; a later logo replaces it. Before a logo goes on, the main texture
+    /// keeps the content without one; while a logo is on, one undo goes back to it. (Keeping the stamped content
+    /// as well, the undo would land on the old logo, and every logo ever picked would stay on the shirt.)
     /// </summary>
     public void HandleLogoScroller(Texture _texture, Vector3 _logoPosition, Color i_color, float i_Scale = 1f)
     {
         var main = Selected?.paintableTexture;
-        if (m_haveLogo)
-        {
-            if (main is { CanUndo: true }) main.Undo();
-            else Log.Info("Can't Undo Textures");
-        }
+        if (m_LogoOnJersey && !RemoveLogo()) Log.Info("Can't Undo Textures");
         main?.StoreState();
         if (painterDecal == null) return;
         painterDecal.Color = i_color;
@@ -194,8 +193,19 @@ public partial class PainterManager : Component
         painterDecal.Scale = Vector3.One * i_Scale;
         painterDecal.HandleHitPoint(false, 0, 1f, 0, _logoPosition, Quaternion.Identity);
         m_haveLogo = true;
+        m_LogoOnJersey = true;
         painterDecal.Color = Color.White;
         painterDecal.Scale = Vector3.One;
+    }
+
+    /// <summary>Takes the logo on the jersey off again; false when there is none to take off.</summary>
+    public bool RemoveLogo()
+    {
+        var main = Selected?.paintableTexture;
+        if (!m_LogoOnJersey || main is not { CanUndo: true }) return false;
+        main.Undo();
+        m_LogoOnJersey = false;
+        return true;
     }
 
     /// <summary>Raised on every new count of the ironing layer: drives the bar, and ends ironing at the goal.</summary>

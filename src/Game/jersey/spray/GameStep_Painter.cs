@@ -35,6 +35,7 @@ public class GameStep_Painter : GameScreenStep
         sprayCan?.SceneObject.SetActive(false);
         m_Screen = uiStep as UIScreenStepPaint;
         m_Follower = sprayCan?.GetComponent<MoveWithMouse>();
+        Painter?.ForgetUndoableChanges();
         if (!GameManager.FirstTime)
         {
             EnablePainter();
@@ -143,6 +144,12 @@ public class GameStep_Painter : GameScreenStep
     public void OnInOfLimitScreen() => Painter?.EnablePainter();
 
     public void OnSelectCatergory(int _index) { }
+
+    /// <summary>On the desktop, Ctrl+Z takes the last stroke of this step off.</summary>
+    protected override void Update()
+    {
+        if (PainterManager.UndoKeyPressed) Painter?.UndoLastChange();
+    }
 
     /// <summary>The painter says paint is flowing: the mist shows.</summary>
     public void StartPainting()

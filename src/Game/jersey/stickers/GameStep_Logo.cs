@@ -38,6 +38,12 @@ public class GameStep_Logo : GameScreenStep
         GameManager.Instance.jerseySelected?.DisablePainting();
     }
 
+    /// <summary>On the desktop, Ctrl+Z takes the crest off, as the undo button does.</summary>
+    protected override void Update()
+    {
+        if (PainterManager.UndoKeyPressed && uiStep is UIScreenStepLogo screen) screen.Return(null);
+    }
+
     public void OnSelectLogo(int _index)
     {
         bool soccer = GameManager.Instance.JerseySportCategory == JerseySportCategory.soccer;

@@ -74,12 +74,13 @@ public class UIScreenStepLogo : UIScreenStepScroller
         ItemBubble?.SceneObject.SetActive(false);
     }
 
-    /// <summary>Takes the crest off again: one undo back to the jersey as it came to this screen.</summary>
-    public void Return(UIButton _btn)
+    /// <summary>
+    /// Takes the crest off again: one undo back to the jersey without it. Only a crest is taken off: with none on,
+    /// another undo would reach into the paint and stickers of the steps before.
+    /// </summary>
+    public void Return(UIButton? _btn)
     {
-        var main = GameManager.Instance.jerseySelected?.paintableTexture;
-        if (main is not { CanUndo: true }) return;
-        main.Undo();
+        if (GameManager.Instance.jerseyPainterManager?.RemoveLogo() != true) return;
         Log.Info("UndoingReturnButton");
         btnValidate?.SceneObject.SetActive(false);
         if (scroller != null) foreach (var cell in scroller.items) cell.UnselectedItem();
