@@ -42,7 +42,7 @@ public sealed class PaintPanelScript : PanelScript<UIScreenStepPaint>
     private static IEnumerable<PlayerAction> Pick(UIScreenStepPaint panel, UIButtonSticker?[] tabs, int tab)
     {
         if (tabs[tab] is { } button) yield return PlayerAction.Tap(button);
-        foreach (var move in DesignMoves.PickFrom(panel.Scrollers[tab])) yield return move;
+        foreach (var move in DesignMoves.PickFrom(panel.Strips.Strips[tab])) yield return move;
     }
 
     /// <summary>A zigzag from the top row to the bottom one, rows <paramref name="gap"/> apart.</summary>

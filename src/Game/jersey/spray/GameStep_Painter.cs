@@ -43,7 +43,7 @@ public class GameStep_Painter : GameScreenStep
         }
         if (m_Screen != null)
         {
-            foreach (var scroller in m_Screen.Scrollers) if (scroller != null) scroller.OnItemIsSelected += OnSelectSprayColor;
+            m_Screen.Strips.ListenToItems(OnSelectSprayColor, listen: true);
             m_Screen.OnSelectCategory += OnSelectCatergory;
         }
         if (m_Follower != null)
@@ -58,7 +58,7 @@ public class GameStep_Painter : GameScreenStep
         base.HideStep();
         if (m_Screen != null)
         {
-            foreach (var scroller in m_Screen.Scrollers) if (scroller != null) scroller.OnItemIsSelected -= OnSelectSprayColor;
+            m_Screen.Strips.ListenToItems(OnSelectSprayColor, listen: false);
             m_Screen.OnSelectCategory -= OnSelectCatergory;
         }
         if (m_Follower != null)
@@ -131,8 +131,8 @@ public class GameStep_Painter : GameScreenStep
     private void ResetScrollersBut(int tab)
     {
         if (m_Screen == null) return;
-        var scrollers = m_Screen.Scrollers;
-        for (int i = 0; i < scrollers.Length; i++)
+        var scrollers = m_Screen.Strips.Strips;
+        for (int i = 0; i < scrollers.Count; i++)
             if (i != tab) scrollers[i]?.ResetScroller();
     }
 

@@ -33,15 +33,12 @@ public class UIScreenStepPaint : UIScreenStepScroller
     public JerseyProgressCatergories m_BubbleCategory = JerseyProgressCatergories.colorCatB;
     public JerseyObject? ItemBubbleObject;
 
-    private HorizontalScroller?[]? m_Scrollers;
-    private UIButtonSticker?[]? m_Tabs;
+    private TabbedStrips? m_Strips;
 
     public static float SpraySize => PrefStore.GetFloat(SpraySizeKey, 0.5f);
 
-    /// <summary>The four strips, tab A first.</summary>
-    public HorizontalScroller?[] Scrollers => m_Scrollers ??= [scrollerCatA, scrollerCatB, scrollerCatC, scrollerCatD];
-
-    private UIButtonSticker?[] Tabs => m_Tabs ??= [btnCategory_a, btnCategory_b, btnCategory_c, btnCategory_d];
+    /// <summary>The four strips, tab A first, and their tabs.</summary>
+    public TabbedStrips Strips => m_Strips ??= new([scrollerCatA, scrollerCatB, scrollerCatC, scrollerCatD], [btnCategory_a, btnCategory_b, btnCategory_c, btnCategory_d]);
 
     protected override void Awake() => ShowTab(0);
 
@@ -49,13 +46,13 @@ public class UIScreenStepPaint : UIScreenStepScroller
     {
         base.InitStep();
         btnCategory_a?.SelectButton();
-        foreach (var strip in Scrollers) strip?.InitScroller();
+        Strips.InitAll();
     }
 
     public override void ShowStep()
     {
         base.ShowStep();
-        foreach (var tab in Tabs) if (tab != null) tab.OnMouseClick += OnBtnCategory;
+        Strips.ListenToTabs(OnBtnCategory, listen: true);
         if (m_spraySizeSlider != null) m_spraySizeSlider.OnValueChanged += OnSelectSpraySize;
         if (btnValidate != null)
         {
@@ -72,7 +69,7 @@ public class UIScreenStepPaint : UIScreenStepScroller
     public override void HideStep()
     {
         base.HideStep();
-        foreach (var tab in Tabs) if (tab != null) tab.OnMouseClick -= OnBtnCategory;
+        Strips.ListenToTabs(OnBtnCategory, listen: false);
         if (m_spraySizeSlider != null) m_spraySizeSlider.OnValueChanged -= OnSelectSpraySize;
         if (btnValidate != null) btnValidate.OnMouseClick -= ValidateStep;
         if (ItemBubbleObject != null && ItemBubble?.m_Button is { } bubble) bubble.OnMouseClick -= OnItemBubbleClick;
@@ -110,8 +107,8 @@ public class UIScreenStepPaint : UIScreenStepScroller
 
     public void OnBtnCategory(UIButton _btn)
     {
-        int index = Array.IndexOf(Tabs, _btn as UIButtonSticker);
-        if (_btn != null && index >= 0) ShowTab(index);
+        int index = Strips.TabOf(_btn);
+        if (index >= 0) ShowTab(index);
         OnSelectCategory?.Invoke(catSelected);
     }
 
@@ -140,34 +137,19 @@ public class UIScreenStepPaint : UIScreenStepScroller
         {
             ItemId = -1;
         }
-        var progress = JerseyProgressManager.Instance;
-        var offered = progress.GetObjectById(m_BubbleCategory, ItemId);
+        var offered = JerseyProgressManager.Instance.GetObjectById(m_BubbleCategory, ItemId);
         if (offered == null || offered.unlock)
         {
-            offered = null;
-            foreach (var category in (ReadOnlySpan<JerseyProgressCatergories>)[JerseyProgressCatergories.colorCatB, JerseyProgressCatergories.colorCatC, JerseyProgressCatergories.colorCatD])
-            {
-                offered = progress.GetNextLockPremiumObject(category);
-                if (offered == null) continue;
-                m_BubbleCategory = category;
-                break;
-            }
+            (offered, var category) = ItemBubble.NextLockedPremium(
+                [JerseyProgressCatergories.colorCatB, JerseyProgressCatergories.colorCatC, JerseyProgressCatergories.colorCatD]);
+            if (offered != null) m_BubbleCategory = category;
         }
-        if (ItemBubble == null) return;
-        if (offered == null)
+        if (offered != null)
         {
-            ItemBubble.SceneObject.SetActive(false);
-            return;
+            ItemId = offered.id;
+            ItemBubbleObject = offered;
         }
-        ItemId = offered.id;
-        ItemBubbleObject = offered;
-        ItemBubble.SceneObject.SetActive(true);
-        ItemBubble.SetObject(offered);
-        if (ItemBubble.m_Button is { } button)
-        {
-            button.OnMouseClick -= OnItemBubbleClick;
-            button.OnMouseClick += OnItemBubbleClick;
-        }
+        ItemBubble?.Offer(offered, OnItemBubbleClick);
     }
 
     public void OnItemBubbleClick(UIButton i_Button) => BrannicAdsManager.Instance.ShowRV(RVcallback, BubblePlacement);
@@ -179,24 +161,14 @@ public class UIScreenStepPaint : UIScreenStepScroller
         JerseyProgressManager.Instance.UnlockObjectWithAds(m_BubbleCategory, ItemId);
         int tab = m_BubbleCategory - JerseyProgressCatergories.colorCatA;
         if (tab is < 0 or > 3) return;
-        OnBtnCategory(Tabs[tab]!);
-        if (Scrollers[tab] is { } strip && (uint)ItemId < (uint)strip.items.Count && ItemBubbleObject != null)
-        {
-            var cell = strip.items[ItemId];
-            cell.RefreshLockStatus(ItemBubbleObject);
-            cell.OnSelectScrollItem(cell);
-        }
+        OnBtnCategory(Strips.TabButton(tab)!);
+        if (ItemBubbleObject != null) Strips.PickUnlocked(tab, ItemId, ItemBubbleObject);
         ItemBubble?.SceneObject.SetActive(false);
     }
 
     private void ShowTab(int index)
     {
-        for (int i = 0; i < Scrollers.Length; i++)
-        {
-            Scrollers[i]?.SceneObject.SetActive(i == index);
-            if (i == index) Tabs[i]?.SelectButton();
-            else Tabs[i]?.UnSelectButton();
-        }
+        Strips.Show(index);
         catSelected = index;
     }
 }

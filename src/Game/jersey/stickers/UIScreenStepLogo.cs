@@ -45,21 +45,12 @@ public class UIScreenStepLogo : UIScreenStepScroller
         else if (PrefStore.GetInt("level_progress", 0) >= 2) ItemId = -1;
         var offered = ItemId > 0 ? progress.GetObjectById(JerseyProgressCatergories.logo, ItemId) : null;
         if (offered == null || offered.unlock) offered = progress.GetNextLockPremiumObject(JerseyProgressCatergories.logo);
-        if (ItemBubble == null) return;
-        if (offered == null)
+        if (offered != null)
         {
-            ItemBubble.SceneObject.SetActive(false);
-            return;
+            ItemId = offered.id;
+            ItemBubbleObject = offered;
         }
-        ItemId = offered.id;
-        ItemBubbleObject = offered;
-        ItemBubble.SceneObject.SetActive(true);
-        ItemBubble.SetObject(offered);
-        if (ItemBubble.m_Button is { } button)
-        {
-            button.OnMouseClick -= OnItemBubbleClick;
-            button.OnMouseClick += OnItemBubbleClick;
-        }
+        ItemBubble?.Offer(offered, OnItemBubbleClick);
     }
 
     public void OnItemBubbleClick(UIButton i_Button) => BrannicAdsManager.Instance.ShowRV(RVcallback, BubblePlacement);

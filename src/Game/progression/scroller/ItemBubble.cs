@@ -1,5 +1,7 @@
 using Kitroom.Engine.Scene;
 using Kitroom.Engine.UI;
+using Management;
+using static Management.JerseyProgressManager;
 
 /// <summary>The round bubble that offers one locked item for a rewarded video; the screen that owns it listens to its button.</summary>
 public class ItemBubble : Component
@@ -7,6 +9,31 @@ public class ItemBubble : Component
     public Image? m_Image;
     public UIButton? m_Button;
     public JerseyObject? m_Object;
+
+    /// <summary>
+    /// Shows the bubble offering <paramref name="i_Object"/>, its button calling <paramref name="onClick"/> once per tap;
+    /// with nothing to offer the bubble hides. Returns whether something is offered.
+    /// </summary>
+    public bool Offer(JerseyObject? i_Object, Action<UIButton> onClick)
+    {
+        SceneObject.SetActive(i_Object != null);
+        if (i_Object == null) return false;
+        SetObject(i_Object);
+        if (m_Button != null)
+        {
+            m_Button.OnMouseClick -= onClick;
+            m_Button.OnMouseClick += onClick;
+        }
+        return true;
+    }
+
+    /// <summary>The first locked premium item of the categories, in their order, and its category.</summary>
+    public static (JerseyObject? Item, JerseyProgressCatergories Category) NextLockedPremium(ReadOnlySpan<JerseyProgressCatergories> categories)
+    {
+        foreach (var category in categories)
+            if (JerseyProgressManager.Instance.GetNextLockPremiumObject(category) is { } item) return (item, category);
+        return (null, default);
+    }
 
     public void SetObject(JerseyObject i_Object)
     {
