@@ -18,23 +18,32 @@ internal sealed class DesignRig
     /// <summary>Share of the ironing layer to wipe before the print is set.</summary>
     public const float IronGoal = 0.8f;
 
-    private DesignRig(DesignAreaObjects area, PainterManager painter, Camera camera)
+    private DesignRig(DesignAreaObjects area, PainterManager painter, Camera camera, BackSticker sheet, TextMesh number, TextMesh name)
     {
         Area = area;
         Painter = painter;
         Camera = camera;
+        Sheet = sheet;
+        Number = number;
+        Name = name;
     }
 
     public DesignAreaObjects Area { get; }
     public PainterManager Painter { get; }
     public Camera Camera { get; }
 
+    /// <summary>The back sheet and the 3D number and name typed onto it.</summary>
+    public BackSticker Sheet { get; }
+    public TextMesh Number { get; }
+    public TextMesh Name { get; }
+
     public static DesignRig Build(Transform parent, Camera camera, GameManager game)
     {
         var area = DesignArea.Build(parent);
         var painter = BuildPainter(parent, camera, area);
         game.jerseyPainterManager = painter;
-        return new DesignRig(area, painter, camera);
+        var (sheet, number, name) = LetteringRig.Build(parent, area, painter, game);
+        return new DesignRig(area, painter, camera, sheet, number, name);
     }
 
     private static PainterManager BuildPainter(Transform parent, Camera camera, DesignAreaObjects area)
