@@ -9,9 +9,8 @@ public sealed class EndAndUnlockTests : GameHost
     public EndAndUnlockTests()
     {
         LoadGame();
-        // A cut is picked, so the level has a jersey to store.
-        TapValidate();
-        Sequencer.ShowScreenStep(12);
+        // The design steps are played through, so the level has a jersey, painted, to store.
+        while (ShownIndex < 12) TapValidate();
     }
 
     private GameManager Game => GameManager.Instance;
