@@ -50,6 +50,7 @@ public static class GameScene
             });
             if (gameSteps[i] is { } step) gameStepManager.steps.Add(step);
         }
+        Guidance.GuidanceBuilder.Build(canvas.Screens, sequencer, managers.GetComponent<GameManager>()!);
     }
 
     /// <summary>The camera on its pivot, which the sport choice tilts down onto the store, and the light.</summary>

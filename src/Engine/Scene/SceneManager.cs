@@ -3,16 +3,25 @@ namespace Kitroom.Engine.Scene;
 /// <summary>
 /// Numbered scenes, each made by a builder that Content registers. A load happens at the end of the
 /// frame: every object not marked to survive is removed, the builder runs, then the new objects wake.
+/// A scene may also bring preparation work (drawing its art, making its meshes) that a background load
+/// runs off the main thread before the builder, so its progress is the share of that work done.
 /// </summary>
 public static class SceneManager
 {
-    private static readonly Dictionary<int, Action> s_Builders = new();
+    private static readonly Dictionary<int, (Action Build, IReadOnlyList<Action> Preparation)> s_Builders = new();
     private static int? s_Pending;
     private static SceneLoadOperation? s_Async;
 
     public static int ActiveScene { get; private set; } = -1;
 
-    public static void Register(int number, Action builder) => s_Builders[number] = builder;
+    public static void Register(int number, Action builder) => Register(number, builder, []);
+
+    /// <summary>
+    /// A scene whose background load first runs <paramref name="preparation"/>: independent pieces of work, side
+    /// by side on worker threads, that must not touch the scene. Immediate loads skip it (the builder must not
+    /// depend on it having run), so it should only warm what the builder would otherwise make on the spot.
+    /// </summary>
+    public static void Register(int number, Action builder, IReadOnlyList<Action> preparation) => s_Builders[number] = (builder, preparation);
 
     /// <summary>Loads the scene at the end of the current frame.</summary>
     public static void LoadScene(int number)
@@ -25,7 +34,7 @@ public static class SceneManager
     public static SceneLoadOperation LoadSceneAsync(int number)
     {
         if (!s_Builders.ContainsKey(number)) throw new ArgumentException($"No scene {number} registered");
-        s_Async = new SceneLoadOperation(number);
+        s_Async = new SceneLoadOperation(number, s_Builders[number].Preparation);
         return s_Async;
     }
 
@@ -61,7 +70,7 @@ public static class SceneManager
         SceneGraph.FlushDestroys();
         ActiveScene = number;
         SceneGraph.BeginBuild();
-        try { s_Builders[number](); }
+        try { s_Builders[number].Build(); }
         finally { SceneGraph.EndBuild(); }
     }
 

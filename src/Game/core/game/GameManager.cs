@@ -52,6 +52,15 @@ public class GameManager : ComponentSingleton<GameManager>
     public Vector3 painterPositionPlayerName = new(0f, 24.5f, 112f);
     public float painterScalePlayerName = 2.8f;
 
+    /// <summary>Editor reference: the instruction panel.</summary>
+    public TutorialVideo? tutorialVideo;
+
+    /// <summary>Editor reference: the picture of the shirt to copy, shown during the design steps.</summary>
+    public ShirtExampleModel? tutorialExample;
+
+    /// <summary>Editor reference: the on-screen hand; the design steps give it a press when an item is chosen.</summary>
+    public UIMoveWithMouse? hands;
+
     /// <summary>The shirt being made: the player's own design or a star player's replica.</summary>
     public eShirt CurrentShirt = eShirt.Custom;
 
