@@ -27,6 +27,7 @@ public abstract class DesignHost : GameHost
     /// <summary>Slides the strip with the finger until the cell shows whole, then taps it.</summary>
     public void TapCell(HorizontalScroller strip, ScrollItem cell)
     {
+        ValidateInstructions();
         for (int tries = 0; tries < 20; tries++)
         {
             var window = WindowOf(strip);
@@ -36,6 +37,18 @@ public abstract class DesignHost : GameHost
             Drag(window.Center, window.Center + new Vector2(shift, 0f));
         }
         Tap(cell.SceneObject);
+    }
+
+    /// <summary>Validates step after step, as a player in a hurry, until <paramref name="step"/> is shown.</summary>
+    public void ValidateUntil(string step)
+    {
+        for (int tries = 0; ShownStep != step; tries++)
+        {
+            if (tries == 20) throw new InvalidOperationException($"{step} never came; stuck on {ShownStep}");
+            ValidateInstructions();
+            TapValidate();
+        }
+        ValidateInstructions();
     }
 
     /// <summary>A spray or iron stroke: press, rest until paint flows, move by <paramref name="move"/>, lift.</summary>

@@ -6,11 +6,11 @@ public sealed class LogoTests : DesignHost
     public LogoTests()
     {
         LoadGame();
-        while (ShownStep != "Spray") TapValidate();
+        ValidateUntil("Spray");
         var spray = (UIScreenStepPaint)Panel("Spray");
         TapCell(spray.scrollerCatA!, CellOf(spray.scrollerCatA!, 3));
         Stroke(new System.Numerics.Vector2(540f, 1000f), new System.Numerics.Vector2(100f, 60f));
-        while (ShownStep != "Logo") TapValidate();
+        ValidateUntil("Logo");
     }
 
     private static byte[] MainMap() => GameManager.Instance.jerseySelected!.paintableTexture!.Content.RawPixels.ToArray();

@@ -14,9 +14,7 @@ public sealed class SprayTests : DesignHost
     public SprayTests()
     {
         LoadGame();
-        TapValidate();
-        TapValidate();
-        Assert.Equal("Spray", ShownStep);
+        ValidateUntil("Spray");
         TapCell(Screen.scrollerCatA!, CellOf(Screen.scrollerCatA!, Red));
         m_Jersey = GameManager.Instance.jerseySelected!;
     }

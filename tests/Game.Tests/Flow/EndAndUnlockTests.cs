@@ -10,7 +10,11 @@ public sealed class EndAndUnlockTests : GameHost
     {
         LoadGame();
         // The design steps are played through, so the level has a jersey, painted, to store.
-        while (ShownIndex < 12) TapValidate();
+        for (int tries = 0; ShownIndex < 12 && tries < 20; tries++)
+        {
+            ValidateInstructions();
+            TapValidate();
+        }
     }
 
     private GameManager Game => GameManager.Instance;

@@ -63,6 +63,14 @@ public abstract class GameHost : GameWorld
         Tap(ButtonOf(panel).SceneObject);
     }
 
+    /// <summary>The instruction clip of the first level, when one covers the screen: watched until it has settled, then validated.</summary>
+    public void ValidateInstructions()
+    {
+        if (Kitroom.Engine.Scene.Objects.FindObjectOfType<TutorialVideo>() is not { } video || video.btnValidate == null) return;
+        for (int frame = 0; frame < 120 && video.Transform.LocalPosition != video.initPosition; frame++) Step();
+        Tap(video.btnValidate.SceneObject);
+    }
+
     public static UIButton ButtonOf(UIScreenStep panel) =>
         (panel as UIScreenStepScroller)?.btnValidate
         ?? panel.GetComponentInChildren<UIButton>(includeInactive: true) ?? throw new InvalidOperationException(panel.StepName + " has no button");

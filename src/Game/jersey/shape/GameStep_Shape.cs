@@ -37,7 +37,18 @@ public class GameStep_Shape : GameScreenStep
         }
         m_Scroller.OnItemIsSelected -= OnSelectJersey;
         m_Scroller.OnItemIsSelected += OnSelectJersey;
-        GameManager.Instance.StartLevel();
+        var game = GameManager.Instance;
+        game.StartLevel();
+        ShowExample(game);
+    }
+
+    /// <summary>The shirt to copy: always on the first run, otherwise only on a star's level, showing the star's shirt.</summary>
+    private static void ShowExample(GameManager game)
+    {
+        if (game.tutorialExample is not { } example) return;
+        bool star = game.CurrentShirt != eShirt.Custom;
+        example.SceneObject.SetActive(GameManager.FirstTime || star);
+        if (star && game.JerseyStarPlayer?.ShirtPreview is { } preview) example.SetImage(preview);
     }
 
     public override void HideStep()
@@ -53,6 +64,7 @@ public class GameStep_Shape : GameScreenStep
             Log.Warning("No jersey model for cut {0}", _index);
             return;
         }
+        GameManager.Instance.hands?.SimulateSelectObj();
         m_currentJerseySelected?.SceneObject.SetActive(false);
         var jersey = Jerseys[_index];
         m_currentJerseySelected = jersey;

@@ -22,6 +22,7 @@ public class GameStep_Texture : GameScreenStep
 
     public void OnSelectTextures(int _index)
     {
+        GameManager.Instance.hands?.SimulateSelectObj();
         var item = JerseyProgressManager.Instance.GetObjectByIndexScroller(JerseyProgressManager.JerseyProgressCatergories.texture, _index);
         if (item is JerseyTextureObject { texture: { } fabric }) GameManager.Instance.jerseySelected?.SetOcclusionTexture(fabric);
     }

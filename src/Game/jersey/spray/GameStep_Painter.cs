@@ -87,6 +87,7 @@ public class GameStep_Painter : GameScreenStep
     {
         if (GameManager.FirstTime) EnablePainter();
         m_SelectedIndex = _index;
+        GameManager.Instance.hands?.SimulateSelectObj();
         GameManager.Instance.jerseySelected?.EnablePainting();
         sprayCan?.SceneObject.SetActive(true);
         int tab = m_Screen?.catSelected ?? 0;

@@ -46,6 +46,7 @@ public class GameStep_Logo : GameScreenStep
 
     public void OnSelectLogo(int _index)
     {
+        GameManager.Instance.hands?.SimulateSelectObj();
         bool soccer = GameManager.Instance.JerseySportCategory == JerseySportCategory.soccer;
         var position = logoInCenter || !soccer ? s_Centre : s_SoccerChest;
         var item = JerseyProgressManager.Instance.GetObjectByIndexScroller(JerseyProgressManager.JerseyProgressCatergories.logo, _index);
