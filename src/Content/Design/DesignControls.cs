@@ -27,8 +27,13 @@ internal static class DesignControls
         return UiLayout.Button(o, label, UiTheme.Go);
     }
 
-    public static UIButton Return(Transform parent, float fromBottom = RowFromBottom) =>
-        Round(parent, "Return", ArrowArt.Left, new Vector2(0f, 0f), new Vector2(UiTheme.Gap, fromBottom));
+    /// <summary>The return button: the theme's chevron, turned to point back.</summary>
+    public static UIButton Return(Transform parent, float fromBottom = RowFromBottom)
+    {
+        var button = Round(parent, "Return", UiArt.IconNext, new Vector2(0f, 0f), new Vector2(UiTheme.Gap, fromBottom));
+        button.Transform.Find("Mark")!.LocalEulerAngles = new Vector3(0f, 0f, 180f);
+        return button;
+    }
 
     /// <summary>A round button showing <paramref name="mark"/>, anchored and placed by its pivot at <paramref name="anchor"/>.</summary>
     public static UIButton Round(Transform parent, string name, Sprite mark, Vector2 anchor, Vector2 position, float size = RoundSize, Color? color = null)

@@ -1,42 +1,27 @@
 using System.Numerics;
-using Kitroom.Content.Scenes;
-using Kitroom.Engine.Scene;
+using Kitroom.Content.Interface;
+using Kitroom.Content.Scenes.Panels;
 using static Management.JerseyProgressManager;
 
 namespace Kitroom.Content.Design;
 
 /// <summary>
-/// The panels of the design steps, each on the object the canvas made for it (the canvas adds the heading and
-/// the hint): the item strips, tabs, slider, keyboard and the validate and return buttons.
+/// The panels of the design steps, each with its step's heading: the item strips, tabs, slider, keyboard and
+/// the validate and return buttons. Each builder is named by its step in the list of screen steps.
 /// </summary>
 internal static class DesignPanels
 {
-    /// <summary>The panel of a design step, or null for a step that is not one.</summary>
-    public static UIScreenStep? Build(SceneObject o, GameSceneStep step) => step.GameStep switch
-    {
-        GameStepKind.Shape => Scroller<UIScreenStepScroller>(o, step, JerseyProgressCatergories.shape, withReturn: false),
-        GameStepKind.Texture => Scroller<UIScreenStepScroller>(o, step, JerseyProgressCatergories.texture, withReturn: true),
-        GameStepKind.Spray => Paint(o, step),
-        GameStepKind.Logo => Logo(o, step),
-        _ => null,
-    };
-
-    /// <summary>The logo screen: the strip of crests, the offer bubble, and an undo button that takes the crest off.</summary>
-    private static UIScreenStepLogo Logo(SceneObject o, GameSceneStep step)
-    {
-        var panel = Scroller<UIScreenStepLogo>(o, step, JerseyProgressCatergories.logo, withReturn: false);
-        panel.ItemBubble = OfferBubble.Build(o.Transform);
-        panel.ReturnToStoreButton = DesignControls.Round(o.Transform, "Undo", Art.UndoArt.Undo, new Vector2(0f, 0f),
-            new Vector2(Interface.UiTheme.Gap, DesignControls.RowFromBottom));
-        return panel;
-    }
-
     private static readonly string[] s_PaintTabs = ["COLOURS", "METALS", "PATTERNS", "EFFECTS"];
 
+    public static UIScreenStep Shape(PanelSite site) => Scroller<UIScreenStepScroller>(site, JerseyProgressCatergories.shape, withReturn: false);
+
+    public static UIScreenStep Texture(PanelSite site) => Scroller<UIScreenStepScroller>(site, JerseyProgressCatergories.texture, withReturn: true);
+
     /// <summary>The spray screen: four tabbed strips, the size slider, the offer bubble, validate and return.</summary>
-    private static UIScreenStepPaint Paint(SceneObject o, GameSceneStep step)
+    public static UIScreenStep Spray(PanelSite site)
     {
-        var panel = o.AddComponent<UIScreenStepPaint>();
+        var panel = Create<UIScreenStepPaint>(site);
+        var o = panel.SceneObject;
         panel.scrollerCatA = ItemStrip.Build(o.Transform, JerseyProgressCatergories.colorCatA, "StripA");
         panel.scrollerCatB = ItemStrip.Build(o.Transform, JerseyProgressCatergories.colorCatB, "StripB");
         panel.scrollerCatC = ItemStrip.Build(o.Transform, JerseyProgressCatergories.colorCatC, "StripC");
@@ -45,18 +30,35 @@ internal static class DesignPanels
         (panel.btnCategory_a, panel.btnCategory_b, panel.btnCategory_c, panel.btnCategory_d) = (tabs[0], tabs[1], tabs[2], tabs[3]);
         panel.m_spraySizeSlider = SpraySizeSlider.Build(o.Transform);
         panel.ItemBubble = OfferBubble.Build(o.Transform);
-        panel.btnValidate = DesignControls.Validate(o.Transform, step.Button ?? "VALIDATE", DesignTabs.ControlsFromBottom);
+        panel.btnValidate = DesignControls.Validate(o.Transform, site.Step.Button ?? "VALIDATE", DesignTabs.ControlsFromBottom);
         panel.btnReturn = DesignControls.Return(o.Transform, DesignTabs.ControlsFromBottom);
         return panel;
     }
 
-    /// <summary>A panel with one item strip, a validate button that the first pick reveals and, if asked, a return button.</summary>
-    private static T Scroller<T>(SceneObject o, GameSceneStep step, JerseyProgressCatergories category, bool withReturn) where T : UIScreenStepScroller, new()
+    /// <summary>The logo screen: the strip of crests, the offer bubble, and an undo button that takes the crest off.</summary>
+    public static UIScreenStep Logo(PanelSite site)
     {
-        var panel = o.AddComponent<T>();
-        panel.scroller = ItemStrip.Build(o.Transform, category);
-        panel.btnValidate = DesignControls.Validate(o.Transform, step.Button ?? "VALIDATE");
-        if (withReturn) panel.btnReturn = DesignControls.Return(o.Transform);
+        var panel = Scroller<UIScreenStepLogo>(site, JerseyProgressCatergories.logo, withReturn: false);
+        panel.ItemBubble = OfferBubble.Build(panel.Transform);
+        panel.ReturnToStoreButton = DesignControls.Round(panel.Transform, "Undo", Art.UndoArt.Undo, new Vector2(0f, 0f),
+            new Vector2(UiTheme.Gap, DesignControls.RowFromBottom));
+        return panel;
+    }
+
+    /// <summary>A panel with one item strip, a validate button that the first pick reveals and, if asked, a return button.</summary>
+    private static T Scroller<T>(PanelSite site, JerseyProgressCatergories category, bool withReturn) where T : UIScreenStepScroller, new()
+    {
+        var panel = Create<T>(site);
+        panel.scroller = ItemStrip.Build(panel.Transform, category);
+        panel.btnValidate = DesignControls.Validate(panel.Transform, site.Step.Button ?? "VALIDATE");
+        if (withReturn) panel.btnReturn = DesignControls.Return(panel.Transform);
+        return panel;
+    }
+
+    private static T Create<T>(PanelSite site) where T : UIScreenStep, new()
+    {
+        var panel = StepPanel.Create<T>(site);
+        StepPanel.Heading(panel, site);
         return panel;
     }
 }

@@ -1,6 +1,7 @@
 using Kitroom.Content.Jerseys;
 using Kitroom.Engine.Painting;
 using Kitroom.Engine.Rendering;
+using Kitroom.Engine.Text;
 using Kitroom.Engine.Scene;
 
 namespace Kitroom.Content.Design;

@@ -71,7 +71,7 @@ internal static class ItemStrip
         item.imageFill = gloss;
 
         item.normalLock = BuildFreeLock(cell.Transform);
-        item.adsLock = Corner(cell.Transform, "AdsLock", BadgeArt.VideoBadge);
+        item.adsLock = Corner(cell.Transform, "AdsLock", UiArt.VideoBadge);
         (item.moneyLock, item.moneyText) = BuildPrice(cell.Transform);
         item.colorsUnselected = CellArt.Unselected;
         item.colorsSelected = CellArt.Selected;
@@ -92,8 +92,8 @@ internal static class ItemStrip
     {
         var veil = Inset(cell, "NormalLock", 6f);
         UiLayout.Fill(veil, new Color(0.12f, 0.16f, 0.23f, 0.45f), UiArt.Rounded, ImageType.Sliced);
-        var padlock = UiLayout.Placed("Padlock", veil.Transform, new Vector2(0.5f), new Vector2(0.5f), new Vector2(0.5f), new Vector2(96f), Vector2.Zero);
-        UiLayout.Fill(padlock, Color.White, BadgeArt.Padlock);
+        var padlock = UiLayout.Box("Padlock", veil.Transform, new Vector2(0.5f), new Vector2(104f), Vector2.Zero);
+        UiLayout.Picture(padlock, UiArt.PadlockBadge, Color.White);
         return veil;
     }
 
@@ -104,16 +104,19 @@ internal static class ItemStrip
         return badge;
     }
 
-    /// <summary>The price tag: a coin and the amount on a pill across the bottom of the cell.</summary>
+    /// <summary>The price tag across the bottom of the cell: its coin, then "$" and the amount.</summary>
     private static (SceneObject, Label) BuildPrice(Transform cell)
     {
-        var pill = UiLayout.Placed("MoneyLock", cell, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(168f, 64f), new Vector2(0f, -6f));
-        UiLayout.Fill(pill, Color.White, BadgeArt.PricePill, ImageType.Sliced);
-        var coin = UiLayout.Placed("Coin", pill.Transform, new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(58f), new Vector2(4f, 0f));
-        UiLayout.Fill(coin, Color.White, BadgeArt.CoinMark);
-        var text = UiLayout.Placed("Price", pill.Transform, new Vector2(0f, 0f), new Vector2(1f, 1f), new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
-        text.RectTransform!.OffsetMin = new Vector2(60f, 0f);
-        var label = UiLayout.Text(text, "", UiTheme.BodyBoldFont, UiTheme.CaptionSize, UiTheme.Ink);
-        return (pill, label);
+        const float height = 66f;
+        var tag = UiLayout.Placed("MoneyLock", cell, new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(0.5f, 0f), new Vector2(176f, height), new Vector2(0f, -8f));
+        UiLayout.Fill(tag, Color.White, UiArt.PriceTag, ImageType.Sliced);
+        var text = UiLayout.Stretched("Price", tag.Transform);
+        text.RectTransform!.OffsetMin = new Vector2(height * UiArt.PriceTagCoinWidth, 0f);
+        var dollar = UiLayout.Placed("Dollar", text.Transform, new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(0f, 0.5f), new Vector2(30f, 0f), Vector2.Zero);
+        UiLayout.Text(dollar, "$", UiTheme.BodyBoldFont, UiTheme.CaptionSize, UiTheme.Ink);
+        var amount = UiLayout.Stretched("Amount", text.Transform);
+        amount.RectTransform!.OffsetMin = new Vector2(26f, 0f);
+        var label = UiLayout.Text(amount, "", UiTheme.BodyBoldFont, UiTheme.CaptionSize, UiTheme.Ink);
+        return (tag, label);
     }
 }

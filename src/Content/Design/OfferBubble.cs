@@ -23,7 +23,7 @@ internal static class OfferBubble
         bubble.m_Image = UiLayout.Fill(icon, Color.White);
         bubble.m_Image.PreserveAspect = true;
         var badge = UiLayout.Placed("Video", o.Transform, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(0.5f), new Vector2(86f), new Vector2(-10f, 10f));
-        UiLayout.Fill(badge, Color.White, BadgeArt.VideoBadge);
+        UiLayout.Picture(badge, UiArt.VideoBadge, Color.White);
         var button = o.AddComponent<UIButton>();
         button.scaleFx = true;
         button.scaleRatio = 0.92f;

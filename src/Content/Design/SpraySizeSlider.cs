@@ -44,6 +44,6 @@ internal static class SpraySizeSlider
     private static void Dot(Transform parent, string name, float size, Vector2 anchor, float offset)
     {
         var o = UiLayout.Placed(name, parent, anchor, anchor, new Vector2(0.5f), new Vector2(size), new Vector2(0f, offset));
-        UiLayout.Fill(o, UiTheme.Text, Art.DotArt.Dot);
+        UiLayout.Fill(o, UiTheme.Text, UiArt.Circle);
     }
 }

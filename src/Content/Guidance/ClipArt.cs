@@ -18,26 +18,31 @@ internal static class ClipArt
     private static readonly SKColor s_Ink = SKColor.Parse("#1F2937");
     private static readonly SKColor s_Metal = SKColor.Parse("#CBD5E1");
 
-    private static Sprite? s_Jersey, s_SprayCan, s_Iron, s_Sticker, s_Tick, s_Magnifier, s_Hanger;
-
     /// <summary>The paint the spray clip lays and its can wears.</summary>
     public static readonly SKColor Paint = SKColor.Parse("#EF4444");
 
-    public static Sprite Jersey => s_Jersey ??= DrawJersey();
+    private static readonly Lazy<Sprite> s_Jersey = new(() => DrawJersey());
+    public static Sprite Jersey => s_Jersey.Value;
 
-    public static Sprite SprayCan => s_SprayCan ??= GuidanceArt.Draw("clip-spray-can", PropSize, PropSize, DrawSprayCan);
+    private static readonly Lazy<Sprite> s_SprayCan = new(() => GuidanceArt.Draw("clip-spray-can", PropSize, PropSize, DrawSprayCan));
+    public static Sprite SprayCan => s_SprayCan.Value;
 
-    public static Sprite Iron => s_Iron ??= GuidanceArt.Draw("clip-iron", PropSize, PropSize, DrawIron);
+    private static readonly Lazy<Sprite> s_Iron = new(() => GuidanceArt.Draw("clip-iron", PropSize, PropSize, DrawIron));
+    public static Sprite Iron => s_Iron.Value;
 
-    public static Sprite Sticker => s_Sticker ??= GuidanceArt.Draw("clip-sticker", PropSize, PropSize, DrawSticker);
+    private static readonly Lazy<Sprite> s_Sticker = new(() => GuidanceArt.Draw("clip-sticker", PropSize, PropSize, DrawSticker));
+    public static Sprite Sticker => s_Sticker.Value;
 
-    public static Sprite Tick => s_Tick ??= GuidanceArt.Draw("clip-tick", PropSize, PropSize, DrawTick);
+    private static readonly Lazy<Sprite> s_Tick = new(() => GuidanceArt.Draw("clip-tick", PropSize, PropSize, DrawTick));
+    public static Sprite Tick => s_Tick.Value;
 
     /// <summary>The badge that says a picture can be looked at closer.</summary>
-    public static Sprite Magnifier => s_Magnifier ??= GuidanceArt.Draw("clip-magnifier", PropSize / 2, PropSize / 2, DrawMagnifier);
+    private static readonly Lazy<Sprite> s_Magnifier = new(() => GuidanceArt.Draw("clip-magnifier", PropSize / 2, PropSize / 2, DrawMagnifier));
+    public static Sprite Magnifier => s_Magnifier.Value;
 
     /// <summary>A wire hanger, its hook at the top middle; the jersey hangs over its shoulders.</summary>
-    public static Sprite Hanger => s_Hanger ??= GuidanceArt.Draw("clip-hanger", PropSize * 2, PropSize, DrawHanger);
+    private static readonly Lazy<Sprite> s_Hanger = new(() => GuidanceArt.Draw("clip-hanger", PropSize * 2, PropSize, DrawHanger));
+    public static Sprite Hanger => s_Hanger.Value;
 
     private static Sprite DrawJersey()
     {

@@ -23,9 +23,9 @@ internal static class HandArt
     private static readonly SKColor s_Cuff = SKColor.Parse("#38BDF8");
     private static readonly SKColor s_Ink = SKColor.Parse("#1F2937");
 
-    private static Sprite? s_Hand;
+    private static readonly Lazy<Sprite> s_Hand = new(() => GuidanceArt.Draw("guidance-hand", Size, Size, DrawHand));
 
-    public static Sprite Hand => s_Hand ??= GuidanceArt.Draw("guidance-hand", Size, Size, DrawHand);
+    public static Sprite Hand => s_Hand.Value;
 
     /// <summary>Where the fingertip is in the picture, as a pivot (0..1, from the bottom left): place the hand by it.</summary>
     public static Vector2 Fingertip

@@ -19,23 +19,29 @@ internal static class HintArt
 
     private static readonly SKColor s_Shadow = new(0, 0, 0, 90);
 
-    private static Sprite? s_Ring, s_Disc, s_HoldRing, s_Chevron, s_Trail, s_Outline;
+    private static readonly Lazy<Sprite> s_Ring = new(() => GuidanceArt.Draw("hint-ring", RingSize, RingSize, c => DrawRing(c, 14f, glow: true)));
 
-    public static Sprite Ring => s_Ring ??= GuidanceArt.Draw("hint-ring", RingSize, RingSize, c => DrawRing(c, 14f, glow: true));
+    public static Sprite Ring => s_Ring.Value;
 
-    public static Sprite Disc => s_Disc ??= GuidanceArt.Draw("hint-disc", RingSize, RingSize, DrawDisc);
+    private static readonly Lazy<Sprite> s_Disc = new(() => GuidanceArt.Draw("hint-disc", RingSize, RingSize, DrawDisc));
+
+    public static Sprite Disc => s_Disc.Value;
 
     /// <summary>A thick ring to show as a radial fill: it closes while a press is held.</summary>
-    public static Sprite HoldRing => s_HoldRing ??= GuidanceArt.Draw("hint-hold-ring", RingSize, RingSize, c => DrawRing(c, 22f, glow: false));
+    private static readonly Lazy<Sprite> s_HoldRing = new(() => GuidanceArt.Draw("hint-hold-ring", RingSize, RingSize, c => DrawRing(c, 22f, glow: false)));
+    public static Sprite HoldRing => s_HoldRing.Value;
 
     /// <summary>Points right; turn the element for the other directions.</summary>
-    public static Sprite Chevron => s_Chevron ??= GuidanceArt.Draw("hint-chevron", ChevronSize, ChevronSize, DrawChevron);
+    private static readonly Lazy<Sprite> s_Chevron = new(() => GuidanceArt.Draw("hint-chevron", ChevronSize, ChevronSize, DrawChevron));
+    public static Sprite Chevron => s_Chevron.Value;
 
     /// <summary>A streak that fades in from its left end: shown as a fill from the left, it grows behind a moving hand.</summary>
-    public static Sprite Trail => s_Trail ??= GuidanceArt.Draw("hint-trail", TrailWidth, TrailHeight, DrawTrail);
+    private static readonly Lazy<Sprite> s_Trail = new(() => GuidanceArt.Draw("hint-trail", TrailWidth, TrailHeight, DrawTrail));
+    public static Sprite Trail => s_Trail.Value;
 
     /// <summary>A rounded outline with a glow, sliced so it fits round a button of any size.</summary>
-    public static Sprite Outline => s_Outline ??= GuidanceArt.Draw("hint-outline", OutlineSize, OutlineSize, DrawOutline, border: OutlineCorner + 8f);
+    private static readonly Lazy<Sprite> s_Outline = new(() => GuidanceArt.Draw("hint-outline", OutlineSize, OutlineSize, DrawOutline, border: OutlineCorner + 8f));
+    public static Sprite Outline => s_Outline.Value;
 
     private static void DrawRing(SKCanvas canvas, float width, bool glow)
     {

@@ -33,8 +33,6 @@ public static class LoadingScreenBuilder
     private const float SwingDegrees = 6f;
 
     private static readonly ScreenTheme s_Theme = ScreenTheme.For(UIScreenType.start);
-    private static Sprite? s_Pill;
-
     public static LoadingScreen Build(Transform canvas)
     {
         var (panel, bar) = BuildLook(canvas, fill: 0f);
@@ -90,11 +88,13 @@ public static class LoadingScreenBuilder
     }
 
     /// <summary>The bar's filling: a capsule as wide as the bar inside its track, lit from above, white for tinting.</summary>
-    private static Sprite Pill => s_Pill ??= GuidanceArt.Draw("loading-pill", (int)(s_BarSize.X - 2 * BarInset), (int)(s_BarSize.Y - 2 * BarInset), canvas =>
+    private static readonly Lazy<Sprite> s_Pill = new(() => GuidanceArt.Draw("loading-pill", (int)(s_BarSize.X - 2 * BarInset), (int)(s_BarSize.Y - 2 * BarInset), canvas =>
     {
         float w = s_BarSize.X - 2 * BarInset, h = s_BarSize.Y - 2 * BarInset;
         using var paint = ArtKit.Shader(SKShader.CreateLinearGradient(new SKPoint(0f, 0f), new SKPoint(0f, h),
             [SKColors.White, new SKColor(0xE2, 0xE2, 0xE2), new SKColor(0xC8, 0xC8, 0xC8)], [0f, 0.5f, 1f], SKShaderTileMode.Clamp));
         canvas.DrawRoundRect(new SKRect(0f, 0f, w, h), h / 2f, h / 2f, paint);
-    });
+    }));
+
+    private static Sprite Pill => s_Pill.Value;
 }

@@ -1,8 +1,4 @@
-using System.Numerics;
 using Kitroom.Content.Design;
-using Kitroom.Content.Jerseys;
-using Kitroom.Engine.Mathematics;
-using Kitroom.Engine.Rendering;
 using Kitroom.Engine.Scene;
 
 namespace Kitroom.Content.Scenes;
@@ -26,11 +22,14 @@ public static class GameScene
         ServiceManagers.Build();
         Catalogue.ProgressionManagers.Build();
 
-        var cameraHand = BuildCameraRig();
-        var design = DesignRig.Build(new SceneObject("DesignArea").Transform, cameraHand.GetComponentInChildren<Camera>()!, game);
         var steps = GameSceneSteps.All;
-        var canvas = GameSceneCanvas.Build(steps);
-        var gameSteps = BuildGameSteps(steps, cameraHand, design);
+        var camera = CameraRig.Build(DesignStepIndexes(steps));
+        var design = DesignRig.Build(new SceneObject("DesignArea").Transform, camera.Camera, game);
+        var store = StoreHolder.Build();
+        var overlays = GameSceneOverlays.Build(camera.Camera);
+        StateScreens.Build();
+        var canvas = GameSceneCanvas.Build(steps, overlays);
+        var gameSteps = BuildGameSteps(steps, camera.Tilt, store, design);
 
         var sequencerObject = new SceneObject("ScreenSteps");
         var sequencer = sequencerObject.AddComponent<ScreenStepManager>();
@@ -50,29 +49,15 @@ public static class GameScene
             });
             if (gameSteps[i] is { } step) gameStepManager.steps.Add(step);
         }
-        Guidance.GuidanceBuilder.Build(canvas.Screens, sequencer, managers.GetComponent<GameManager>()!);
+        overlays.UseHints(Guidance.GuidanceBuilder.Build(canvas.Screens, sequencer, game));
     }
 
-    /// <summary>The camera on its pivot, which the sport choice tilts down onto the store, and the light.</summary>
-    private static SceneObject BuildCameraRig()
-    {
-        var hand = new SceneObject("CameraHand");
-        var cameraObject = SceneObject.Create("Main Camera", hand.Transform);
-        cameraObject.Tag = Camera.MainCameraTag;
-        cameraObject.Transform.LocalPosition = DesignCamera.Position;
-        cameraObject.Transform.LocalEulerAngles = DesignCamera.EulerAngles;
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.FieldOfView = DesignCamera.FieldOfView;
-        camera.BackgroundColor = Color.FromHex("#1F2A37");
-
-        var light = new SceneObject("Light");
-        light.Transform.LocalEulerAngles = new Vector3(50f, -30f, 0f);
-        light.AddComponent<Light>().Intensity = 0.8f;
-        return hand;
-    }
+    /// <summary>The steps that show the jersey while a banner may be up: the design steps and the end.</summary>
+    private static IEnumerable<int> DesignStepIndexes(IReadOnlyList<GameSceneStep> steps) =>
+        Enumerable.Range(0, steps.Count).Where(i => steps[i].Screen is UIScreenType.game or UIScreenType.end);
 
     /// <summary>The 3D side of each step, or null where the step has none.</summary>
-    private static GameScreenStep?[] BuildGameSteps(IReadOnlyList<GameSceneStep> steps, SceneObject cameraHand, DesignRig design)
+    private static GameScreenStep?[] BuildGameSteps(IReadOnlyList<GameSceneStep> steps, SceneObject cameraTilt, SceneObject store, DesignRig design)
     {
         var root = new SceneObject("GameSteps");
         var built = new GameScreenStep?[steps.Count];
@@ -82,11 +67,11 @@ public static class GameScene
             var o = SceneObject.Create(steps[i].Name, root.Transform);
             built[i] = DesignSteps.Add(o, steps[i].GameStep, design) ?? steps[i].GameStep switch
             {
-                GameStepKind.Intro => o.AddComponent<GameStep_Intro>(),
-                GameStepKind.Category => AddCategory(o, cameraHand),
+                GameStepKind.Intro => AddIntro(o, store),
+                GameStepKind.Category => AddCategory(o, cameraTilt, store),
                 GameStepKind.End => o.AddComponent<GameStep_End>(),
                 GameStepKind.Unlock => AddUnlock(o, design),
-                _ => o.AddComponent<GameScreenStep>(),
+                _ => o.AddComponent<DesignStepStandIn>(),
             };
         }
         return built;
@@ -99,10 +84,22 @@ public static class GameScene
         return step;
     }
 
-    private static GameStep_Category AddCategory(SceneObject o, SceneObject cameraHand)
+    private static GameStep_Category AddCategory(SceneObject o, SceneObject cameraTilt, SceneObject store)
     {
         var step = o.AddComponent<GameStep_Category>();
-        step.CameraHand = cameraHand;
+        step.CameraHand = cameraTilt;
+        step.Store = store;
+        return step;
+    }
+
+    /// <summary>The home step pans the store from its place towards the left, so a drag to the left shows what lies further right.</summary>
+    private static GameStep_Intro AddIntro(SceneObject o, SceneObject store)
+    {
+        var step = o.AddComponent<GameStep_Intro>();
+        step.store = store.Transform;
+        step.locationPositionStart = StoreHolder.Focus;
+        step.locationPositionEnd = StoreHolder.Focus + StoreHolder.PanTravel;
+        step.dragSensitivity = step.m_dragSpeed * StoreHolder.DragForWholePan;
         return step;
     }
 }

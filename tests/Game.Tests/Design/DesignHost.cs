@@ -28,6 +28,7 @@ public abstract class DesignHost : GameHost
     public void TapCell(HorizontalScroller strip, ScrollItem cell)
     {
         ValidateInstructions();
+        Settle();
         for (int tries = 0; tries < 20; tries++)
         {
             var window = WindowOf(strip);
@@ -37,6 +38,12 @@ public abstract class DesignHost : GameHost
             Drag(window.Center, window.Center + new Vector2(shift, 0f));
         }
         Tap(cell.SceneObject);
+    }
+
+    /// <summary>A panel just shown lets taps pass for a moment: wait until it takes them.</summary>
+    public void Settle()
+    {
+        for (int i = 0; i < 60 && ShownPanel?.GetComponent<CanvasGroup>() is { BlocksRaycasts: false }; i++) Step();
     }
 
     /// <summary>Validates step after step, as a player in a hurry, until <paramref name="step"/> is shown.</summary>

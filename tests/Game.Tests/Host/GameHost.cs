@@ -52,15 +52,19 @@ public abstract class GameHost : GameWorld
     public UIScreenStep Panel(string stepName) => Sequencer.screenSteps[IndexOf(stepName)].uiScreenStep!;
 
     /// <summary>
-    /// Taps the button of the panel shown. A panel with an item strip shows its button only once an item is
-    /// picked: then the first item the player owns is tapped first, as a player would.
+    /// Taps what moves the shown panel on, as a player would once the panel has settled (validate, the soccer
+    /// tile, anywhere on a tap-anywhere panel, the new jersey or the store choice at home, the end's Next),
+    /// then steps until the next panel shows, through any fade, for at most a second. A panel with an item strip
+    /// shows its validate button only once an item is picked: the first item the player owns is tapped first.
     /// </summary>
     public void TapValidate()
     {
         var panel = ShownPanel ?? throw new InvalidOperationException("No panel is shown");
+        StepSeconds(UIScreenStep.SettleSeconds);
         if (panel is UIScreenStepScroller { btnValidate.SceneObject.ActiveSelf: false, scroller: { } strip })
             Tap(strip.items.First(cell => cell.m_jerseyObject is { unlock: true }).SceneObject);
-        Tap(ButtonOf(panel).SceneObject);
+        Tap(GoOnControl(panel));
+        for (int i = 0; i < 60 && ShownPanel == panel; i++) Step();
     }
 
     /// <summary>The instruction clip of the first level, when one covers the screen: watched until it has settled, then validated.</summary>
@@ -71,7 +75,17 @@ public abstract class GameHost : GameWorld
         Tap(video.btnValidate.SceneObject);
     }
 
+    public SceneObject GoOnControl(UIScreenStep panel) => panel switch
+    {
+        UIScreenStepValidate { btnValidate: { } validate } => validate.SceneObject,
+        UIScreenStepScroller { btnValidate: { } validate } => validate.SceneObject,
+        UIScreenStepCategory category => category.m_Elements[0].SceneObject,
+        UIScreenStepScreenInteract => Sequencer.interactScreen!.SceneObject,
+        UIScreenStepIntro home => (home.btnJersey is { SceneObject.ActiveSelf: true } jersey ? jersey : home.btnStores!).SceneObject,
+        UIScreenStepEnd { Next: { } next } => next,
+        _ => ButtonOf(panel).SceneObject,
+    };
+
     public static UIButton ButtonOf(UIScreenStep panel) =>
-        (panel as UIScreenStepScroller)?.btnValidate
-        ?? panel.GetComponentInChildren<UIButton>(includeInactive: true) ?? throw new InvalidOperationException(panel.StepName + " has no button");
+        panel.GetComponentInChildren<UIButton>(includeInactive: true) ?? throw new InvalidOperationException(panel.StepName + " has no button");
 }

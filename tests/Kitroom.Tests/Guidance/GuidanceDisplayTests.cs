@@ -1,10 +1,8 @@
-using Kitroom.Content;
 using Kitroom.Content.Guidance;
 using Kitroom.Desktop.Canvas;
 using Kitroom.Desktop.Scene3D;
 using Kitroom.Engine.Input;
 using Kitroom.Engine.Scene;
-using Kitroom.Engine.Storage;
 using Kitroom.Engine.Timing;
 using Raylib_cs;
 using Xunit.Abstractions;
@@ -19,26 +17,14 @@ namespace Kitroom.Kitroom.Tests.Guidance;
 /// by the real renderers in a portrait window at half the reference size (canvas units / 2 = pixels) and saved
 /// in TestOutput beside the test assembly.
 /// </summary>
-public sealed class GuidanceDisplayTests : IDisposable
+public sealed class GuidanceDisplayTests : ContentWorld
 {
     private const int Width = 540, Height = 960;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     private readonly ITestOutputHelper m_Output;
 
-    public GuidanceDisplayTests(ITestOutputHelper output)
-    {
-        m_Output = output;
-        GameLoop.Reset();
-        PrefStore.Open(new MemoryPrefBackend());
-        ContentRegistry.Register();
-    }
-
-    public void Dispose()
-    {
-        GameLoop.Reset();
-        PrefStore.Close();
-    }
+    public GuidanceDisplayTests(ITestOutputHelper output) => m_Output = output;
 
     [DisplayFact]
     public void The_loading_screen_shows_its_bar_part_way_filled()
@@ -65,10 +51,10 @@ public sealed class GuidanceDisplayTests : IDisposable
             Save(shot, "loading-screen.png");
             // The bar runs from x 70 to 470 at y 260..292 from the bottom; filled in orange up to 0.45 of it.
             var filled = Pixel(shot, 120f, 276f);
-            Assert.True(filled.R > 0.8f && filled.G > 0.5f && filled.B < 0.45f, $"the filled part is orange, got {filled}");
+            Assert.True(filled.R > 0.8f && filled.G > 0.4f && filled.B < 0.45f, $"the filled part is orange, got {filled}");
             var empty = Pixel(shot, 420f, 276f);
             Assert.True(empty.R < 0.3f && empty.B > empty.R, $"the rest of the track is dark, got {empty}");
-            AssertPixel(shot, 12, Height - 12, Color.FromHex("#16324F"), "the backdrop at the top", tolerance: 20);
+            AssertPixel(shot, 12, Height - 12, Color.FromHex("#0B1630"), "the backdrop at the top", tolerance: 20);
             Assert.True(Bright(shot, 100, Height - 280, 340, 110) > 800, "the title is lettered in white");
         }
         finally

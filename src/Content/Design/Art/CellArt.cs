@@ -20,17 +20,21 @@ internal static class CellArt
     private static readonly SKColor s_SelectedColor = SKColor.Parse("#38BDF8");
     private static readonly SKColor s_LockedColor = SKColor.Parse("#94A3B8");
 
-    private static Sprite? s_Unselected, s_Selected, s_LockedFrame, s_Gloss, s_Shadow;
+    private static readonly Lazy<Sprite> s_Unselected = new(() => Frame(s_CardColor, s_RimColor, 5f, "cell-unselected"));
+    private static readonly Lazy<Sprite> s_Selected = new(() => Frame(s_CardColor, s_SelectedColor, 12f, "cell-selected"));
+    private static readonly Lazy<Sprite> s_Locked = new(() => Frame(ArtKit.Shade(s_LockedColor, 0.35f), s_LockedColor, 5f, "cell-locked"));
+    private static readonly Lazy<Sprite> s_Gloss = new(DrawGloss);
+    private static readonly Lazy<Sprite> s_Shadow = new(DrawShadow);
 
-    public static Sprite Unselected => s_Unselected ??= Frame(s_CardColor, s_RimColor, 5f, "cell-unselected");
-    public static Sprite Selected => s_Selected ??= Frame(s_CardColor, s_SelectedColor, 12f, "cell-selected");
-    public static Sprite Locked => s_LockedFrame ??= Frame(ArtKit.Shade(s_LockedColor, 0.35f), s_LockedColor, 5f, "cell-locked");
+    public static Sprite Unselected => s_Unselected.Value;
+    public static Sprite Selected => s_Selected.Value;
+    public static Sprite Locked => s_Locked.Value;
 
     /// <summary>A sheen over a cell nobody has picked yet.</summary>
-    public static Sprite Gloss => s_Gloss ??= DrawGloss();
+    public static Sprite Gloss => s_Gloss.Value;
 
     /// <summary>The soft shadow a cell casts on the strip.</summary>
-    public static Sprite Shadow => s_Shadow ??= DrawShadow();
+    public static Sprite Shadow => s_Shadow.Value;
 
     private static Sprite Frame(SKColor fill, SKColor rim, float rimWidth, string name)
     {

@@ -9,9 +9,9 @@ internal static class UndoArt
 {
     private const int Size = 96;
 
-    private static Sprite? s_Undo;
+    private static readonly Lazy<Sprite> s_Undo = new(Draw);
 
-    public static Sprite Undo => s_Undo ??= Draw();
+    public static Sprite Undo => s_Undo.Value;
 
     private static Sprite Draw()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Enums;
+using Kitroom.Engine;
 using Kitroom.Engine.Diagnostics;
 using Kitroom.Engine.Scene;
 using Kitroom.Engine.Storage;
@@ -19,13 +20,13 @@ public class GameManager : ComponentSingleton<GameManager>
 
     public delegate void GameEvent();
 
-    // Each list starts with a handler that does nothing, so raising one never needs a check.
-    public static event GameEvent OnGameStateChange = delegate { };
-    public static event GameEvent OnLevelLoaded = delegate { };
-    public static event GameEvent OnLevelComplete = delegate { };
-    public static event GameEvent OnLevelFailed = delegate { };
-    public static event GameEvent OnLevelStarted = delegate { };
-    public static event GameEvent OnStoreChanged = delegate { };
+    // The listeners are the current world's: a new world (a test, a restart) starts with none.
+    public static event GameEvent? OnGameStateChange { add => Listeners.Current.OnGameStateChange += value; remove => Listeners.Current.OnGameStateChange -= value; }
+    public static event GameEvent? OnLevelLoaded { add => Listeners.Current.OnLevelLoaded += value; remove => Listeners.Current.OnLevelLoaded -= value; }
+    public static event GameEvent? OnLevelComplete { add => Listeners.Current.OnLevelComplete += value; remove => Listeners.Current.OnLevelComplete -= value; }
+    public static event GameEvent? OnLevelFailed { add => Listeners.Current.OnLevelFailed += value; remove => Listeners.Current.OnLevelFailed -= value; }
+    public static event GameEvent? OnLevelStarted { add => Listeners.Current.OnLevelStarted += value; remove => Listeners.Current.OnLevelStarted -= value; }
+    public static event GameEvent? OnStoreChanged { add => Listeners.Current.OnStoreChanged += value; remove => Listeners.Current.OnStoreChanged -= value; }
 
     private GameStates m_GameState = GameStates.Idle;
 
@@ -74,7 +75,7 @@ public class GameManager : ComponentSingleton<GameManager>
         {
             if (m_GameState == value) return;
             m_GameState = value;
-            OnGameStateChange();
+            Listeners.Current.OnGameStateChange?.Invoke();
         }
     }
 
@@ -86,7 +87,7 @@ public class GameManager : ComponentSingleton<GameManager>
         {
             if (value == JerseySportCategory) return;
             PrefStore.SetInt(SportKey, (int)value);
-            OnStoreChanged();
+            Listeners.Current.OnStoreChanged?.Invoke();
         }
     }
 
@@ -106,7 +107,8 @@ public class GameManager : ComponentSingleton<GameManager>
     public void StartLevel()
     {
         GameState = GameStates.Playing;
-        OnLevelStarted();
+        SetCameraState(CameraStates.Start);
+        Listeners.Current.OnLevelStarted?.Invoke();
         BrannicAnalytics.OnLevelStart();
         BrannicAdsManager.ShowBanner("");
     }
@@ -119,6 +121,7 @@ public class GameManager : ComponentSingleton<GameManager>
     {
         if (m_GameState == GameStates.GameComplete) return;
         GameState = GameStates.GameComplete;
+        SetCameraState(CameraStates.WinLevel);
         Log.Info("LevelComplete");
         var sportCategory = JerseySportCategory;
         string sport = sportCategory.ToString();
@@ -130,7 +133,7 @@ public class GameManager : ComponentSingleton<GameManager>
         BrannicAnalytics.CustomEvent("JerseyDone");
         BrannicAnalytics.CustomEvent("Jersey_Number_" + PrefStore.GetInt(JerseyProgressManager.LevelCounterKey, 0));
         BrannicAnalytics.CustomEvent(sport + "_Jersey_" + done);
-        OnLevelComplete();
+        Listeners.Current.OnLevelComplete?.Invoke();
         if (done == 2)
         {
             Log.Info("here" + sport);
@@ -141,9 +144,29 @@ public class GameManager : ComponentSingleton<GameManager>
     public void LevelFailed()
     {
         GameState = GameStates.GameOver;
-        OnLevelFailed();
+        SetCameraState(CameraStates.FailLevel);
+        Listeners.Current.OnLevelFailed?.Invoke();
+    }
+
+    /// <summary>The camera's pose follows the level; a scene without a camera rig has none to move.</summary>
+    private static void SetCameraState(CameraStates state)
+    {
+        if (!CameraManager.IsInstanceNull) CameraManager.Instance.CameraState = state;
     }
 
     /// <summary>Loads the game scene again, which starts a new level.</summary>
     public void ReloadGame() => SceneManager.LoadScene(GameSceneNumber);
+
+    /// <summary>One world's listeners of the level events.</summary>
+    private sealed class Listeners
+    {
+        public GameEvent? OnGameStateChange;
+        public GameEvent? OnLevelLoaded;
+        public GameEvent? OnLevelComplete;
+        public GameEvent? OnLevelFailed;
+        public GameEvent? OnLevelStarted;
+        public GameEvent? OnStoreChanged;
+
+        public static Listeners Current => World.Current.Get<Listeners>();
+    }
 }

@@ -1,3 +1,4 @@
+using Kitroom.Engine;
 using Kitroom.Engine.Mathematics;
 using Kitroom.Engine.Scene;
 
@@ -7,7 +8,12 @@ using Kitroom.Engine.Scene;
 /// </summary>
 public class ColorDataStore : Component
 {
-    public static event Action? OnKeyBoardColorChange;
+    /// <summary>Raised after each change of the scheme; it outlives the scene, so keys stop listening when removed.</summary>
+    public static event Action? OnKeyBoardColorChange
+    {
+        add => Scheme.Current.Changed += value;
+        remove => Scheme.Current.Changed -= value;
+    }
 
     public Color borderColor = Color.White;
     public Color fillColor = Color.White;
@@ -15,21 +21,21 @@ public class ColorDataStore : Component
     public Color actionTextColor = Color.Black;
     public Color lockedKeyColor = Color.Black;
 
-    public static ColorDataStore? Instance { get; private set; }
-    public static Color _borderColor { get; private set; } = Color.White;
-    public static Color _fillColor { get; private set; } = Color.White;
-    public static Color _textColor { get; private set; } = Color.Black;
-    public static Color _actionTextColor { get; private set; } = Color.Black;
+    public static ColorDataStore? Instance => Scheme.Current.Store is { IsDestroyed: false } store ? store : null;
+    public static Color _borderColor => Scheme.Current.Border;
+    public static Color _fillColor => Scheme.Current.Fill;
+    public static Color _textColor => Scheme.Current.Text;
+    public static Color _actionTextColor => Scheme.Current.ActionText;
 
     protected override void Awake()
     {
-        Instance = this;
+        Scheme.Current.Store = this;
         SetColor();
     }
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        if (Scheme.Current.Store == this) Scheme.Current.Store = null;
     }
 
     public void SetColor() => Apply(textColor);
@@ -43,10 +49,24 @@ public class ColorDataStore : Component
 
     private void Apply(Color keyText)
     {
-        _borderColor = borderColor;
-        _fillColor = fillColor;
-        _textColor = keyText;
-        _actionTextColor = actionTextColor;
-        OnKeyBoardColorChange?.Invoke();
+        var scheme = Scheme.Current;
+        scheme.Border = borderColor;
+        scheme.Fill = fillColor;
+        scheme.Text = keyText;
+        scheme.ActionText = actionTextColor;
+        scheme.Changed?.Invoke();
+    }
+
+    /// <summary>One world's keyboard colours: they outlive the scene, as the keyboard's scheme does.</summary>
+    private sealed class Scheme
+    {
+        public ColorDataStore? Store;
+        public Color Border = Color.White;
+        public Color Fill = Color.White;
+        public Color Text = Color.Black;
+        public Color ActionText = Color.Black;
+        public Action? Changed;
+
+        public static Scheme Current => World.Current.Get<Scheme>();
     }
 }

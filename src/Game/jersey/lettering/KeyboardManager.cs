@@ -1,3 +1,4 @@
+using Kitroom.Engine;
 using Kitroom.Engine.Input;
 using Kitroom.Engine.Scene;
 using EngineInput = Kitroom.Engine.Input.Input;
@@ -18,8 +19,12 @@ public class KeyboardManager : Component
 
     private readonly HashSet<string> m_Offered = new(StringComparer.Ordinal);
 
-    /// <summary>The keyboard of the scene.</summary>
-    public static KeyboardManager? Instance { get; private set; }
+    /// <summary>The keyboard of the scene, kept in the current world's slot.</summary>
+    public static KeyboardManager? Instance
+    {
+        get => World.Current.Find<KeyboardManager>() is { IsDestroyed: false } keyboard ? keyboard : null;
+        private set => World.Current.Set(value);
+    }
 
     protected override void Start()
     {

@@ -1,5 +1,7 @@
 using Kitroom.Engine.Mathematics;
 using Kitroom.Engine.Rendering;
+using Kitroom.Engine.Particles;
+using Kitroom.Engine.Text;
 using Kitroom.Engine.Scene;
 
 /// <summary>

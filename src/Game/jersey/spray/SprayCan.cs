@@ -1,6 +1,8 @@
 using Kitroom.Engine.Mathematics;
 using Kitroom.Engine.Randomness;
 using Kitroom.Engine.Rendering;
+using Kitroom.Engine.Particles;
+using Kitroom.Engine.Text;
 using Kitroom.Engine.Scene;
 
 /// <summary>The spray can's effects: the paint mist, sized by the spray size, and its trail, smoke and sparkles, all in the paint's colour.</summary>
