@@ -18,13 +18,30 @@ internal static class DesignControls
     public const float RowFromBottom = ItemStrip.FromBottom + ItemStrip.Height + UiTheme.Gap;
 
     private static readonly Vector2 s_ValidateSize = new(400f, 150f);
-    private const float RoundSize = 150f;
+    public const float RoundSize = 150f;
 
     public static UIButton Validate(Transform parent, string label, float fromBottom = RowFromBottom)
     {
         var o = UiLayout.Placed("Validate", parent, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(1f, 0f), s_ValidateSize,
             new Vector2(-UiTheme.Gap, fromBottom));
         return UiLayout.Button(o, label, UiTheme.Go);
+    }
+
+    /// <summary>
+    /// A validate button whose first child is its icon (a tick) and then its label: a screen that gives the button
+    /// two roles tints the icon and changes the words.
+    /// </summary>
+    public static (UIButton Button, Label Label) ValidateWithIcon(Transform parent, string label, float fromBottom)
+    {
+        var o = UiLayout.Placed("Validate", parent, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(1f, 0f), s_ValidateSize,
+            new Vector2(-UiTheme.Gap, fromBottom));
+        UiLayout.Fill(o, UiTheme.Go, UiArt.Rounded, ImageType.Sliced, catchesTaps: true);
+        var icon = UiLayout.Box("Icon", o.Transform, new Vector2(0f, 0.5f), new Vector2(90f, 90f), new Vector2(UiTheme.Gap, 0f));
+        UiLayout.Picture(icon, UiArt.IconCheck, Color.White);
+        var text = UiLayout.Stretched("Label", o.Transform);
+        text.RectTransform!.OffsetMin = new Vector2(110f, 0f);
+        var words = UiLayout.Text(text, label, UiTheme.HeadingFont, UiTheme.HeadingSize + 10f, UiTheme.Text);
+        return (UiLayout.Pressable(o), words);
     }
 
     /// <summary>The return button: the theme's chevron, turned to point back.</summary>

@@ -12,6 +12,7 @@ namespace Kitroom.Content.Design;
 internal static class DesignPanels
 {
     private static readonly string[] s_PaintTabs = ["COLOURS", "METALS", "PATTERNS", "EFFECTS"];
+    private static readonly string[] s_StickerTabs = ["ICONS", "SPORT", "BOLD", "ANIMALS", "WORDS"];
 
     public static UIScreenStep Shape(PanelSite site) => Scroller<UIScreenStepScroller>(site, JerseyProgressCatergories.shape, withReturn: false);
 
@@ -44,6 +45,58 @@ internal static class DesignPanels
             new Vector2(UiTheme.Gap, DesignControls.RowFromBottom));
         return panel;
     }
+
+    /// <summary>
+    /// The sticker screen: five tabbed strips, the offer bubble, return and undo, and a validate button that
+    /// reads STAMP while a sticker is being placed.
+    /// </summary>
+    public static UIScreenStep Stickers(PanelSite site)
+    {
+        var panel = Create<UIScreenStepStickers>(site);
+        var o = panel.Transform;
+        panel.scrollerCatA = ItemStrip.Build(o, JerseyProgressCatergories.stickerA, "StripA");
+        panel.scrollerCatB = ItemStrip.Build(o, JerseyProgressCatergories.stickerB, "StripB");
+        panel.scrollerCatC = ItemStrip.Build(o, JerseyProgressCatergories.stickerC, "StripC");
+        panel.scrollerCatD = ItemStrip.Build(o, JerseyProgressCatergories.stickerD, "StripD");
+        panel.scrollerCatE = ItemStrip.Build(o, JerseyProgressCatergories.stickerE, "StripE");
+        panel.scroller = panel.scrollerCatA;
+        var tabs = DesignTabs.Build(o, s_StickerTabs);
+        (panel.btnCategory_a, panel.btnCategory_b, panel.btnCategory_c, panel.btnCategory_d, panel.btnCategory_e) = (tabs[0], tabs[1], tabs[2], tabs[3], tabs[4]);
+        panel.ItemBubble = OfferBubble.Build(o);
+        (panel.btnValidate, panel.validateLabel) = DesignControls.ValidateWithIcon(o, site.Step.Button ?? "VALIDATE", DesignTabs.ControlsFromBottom);
+        panel.textValidateStep = site.Step.Button ?? "VALIDATE";
+        panel.textValidateSticker = "STAMP";
+        panel.colorValidateStep = UiTheme.Text;
+        panel.colorValidateSticker = UiTheme.Coin;
+        panel.btnReturn = DesignControls.Return(o, DesignTabs.ControlsFromBottom);
+        panel.ReturnToStoreButton = DesignControls.Round(o, "Undo", Art.UndoArt.Undo, new Vector2(0f, 0f),
+            new Vector2(2f * UiTheme.Gap + DesignControls.RoundSize, DesignTabs.ControlsFromBottom));
+        return panel;
+    }
+
+    /// <summary>The number screen: the keyboard (on its digits) and the font chooser, shown once the sheet is on, and validate.</summary>
+    public static UIScreenStep Number(PanelSite site)
+    {
+        var panel = Create<UIScreenStepNumber>(site);
+        var view = UiLayout.Stretched("BottomView", panel.Transform);
+        Keyboard.Build(view.Transform, ItemStrip.FromBottom, opensOnDigits: true);
+        FontChooser.Build(panel, view.Transform, ItemStrip.FromBottom + Keyboard.Height + UiTheme.Gap);
+        panel.bottomView = view;
+        panel.btnValidate = DesignControls.Validate(panel.Transform, site.Step.Button ?? "VALIDATE", LetteringControlsFromBottom);
+        return panel;
+    }
+
+    /// <summary>The name screen: the keyboard (on its capitals) and validate.</summary>
+    public static UIScreenStep Name(PanelSite site)
+    {
+        var panel = Create<UIScreenStepValidate>(site);
+        Keyboard.Build(panel.Transform, ItemStrip.FromBottom, opensOnDigits: false);
+        panel.btnValidate = DesignControls.Validate(panel.Transform, site.Step.Button ?? "VALIDATE", LetteringControlsFromBottom);
+        return panel;
+    }
+
+    /// <summary>Over the keyboard and the font chooser.</summary>
+    private const float LetteringControlsFromBottom = ItemStrip.FromBottom + Keyboard.Height + FontChooser.Height + 2f * UiTheme.Gap;
 
     /// <summary>A panel with one item strip, a validate button that the first pick reveals and, if asked, a return button.</summary>
     private static T Scroller<T>(PanelSite site, JerseyProgressCatergories category, bool withReturn) where T : UIScreenStepScroller, new()

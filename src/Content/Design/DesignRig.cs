@@ -44,6 +44,7 @@ internal sealed class DesignRig
         var painter = BuildPainter(parent, camera, area);
         game.jerseyPainterManager = painter;
         var (sheet, number, name) = LetteringRig.Build(parent, area, painter, game);
+        BuildKeyboard(parent);
         return new DesignRig(area, painter, camera, sheet, number, name);
     }
 
@@ -74,6 +75,19 @@ internal sealed class DesignRig
         painter.painterHitScreen.Enabled = false;
 
         return painter;
+    }
+
+    /// <summary>The scene's keyboard, whose keys both lettering screens carry, and the colours of its keys.</summary>
+    private static void BuildKeyboard(Transform parent)
+    {
+        var o = SceneObject.Create("Keyboard", parent);
+        o.AddComponent<KeyboardManager>();
+        var colours = o.AddComponent<ColorDataStore>();
+        colours.borderColor = Interface.UiTheme.Raised;
+        colours.fillColor = Interface.UiTheme.Card;
+        colours.textColor = Interface.UiTheme.Ink;
+        colours.actionTextColor = Interface.UiTheme.Raised;
+        colours.lockedKeyColor = Interface.UiTheme.Locked.WithAlpha(0.5f);
     }
 
     private static PaintSphere Sphere(SceneObject o, int group)

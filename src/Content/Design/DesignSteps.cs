@@ -1,4 +1,6 @@
 using Kitroom.Content.Scenes;
+using System.Numerics;
+using Kitroom.Engine.Mathematics;
 using Kitroom.Engine.Scene;
 
 namespace Kitroom.Content.Design;
@@ -13,8 +15,55 @@ internal static class DesignSteps
         GameStepKind.Texture => o.AddComponent<GameStep_Texture>(),
         GameStepKind.Spray => Spray(o, rig),
         GameStepKind.Logo => o.AddComponent<GameStep_Logo>(),
+        GameStepKind.Stickers => o.AddComponent<GameStep_Stickers>(),
+        GameStepKind.Number => Number(o, rig),
+        GameStepKind.Name => Name(o, rig),
+        GameStepKind.Iron => Iron(o, rig),
+        GameStepKind.Folding => Folding(o, rig),
         _ => null,
     };
+
+    /// <summary>The placeholder of a typed text, and the colour of typed letters.</summary>
+    private static readonly Color s_Placeholder = new(0.55f, 0.6f, 0.68f, 0.85f);
+    private static readonly Color s_Typed = Color.FromHex("#0B1630");
+
+    private static GameStep_Number Number(SceneObject o, DesignRig rig)
+    {
+        var step = o.AddComponent<GameStep_Number>();
+        step.jerseyPlayerNumber = rig.Number;
+        step.textColorStart = s_Placeholder;
+        step.textColor = s_Typed;
+        return step;
+    }
+
+    private static GameStep_PlayerName Name(SceneObject o, DesignRig rig)
+    {
+        var step = o.AddComponent<GameStep_PlayerName>();
+        step.jerseyPlayerName = rig.Name;
+        step.textColorStart = s_Placeholder;
+        step.textColor = s_Typed;
+        step.limitTextPlayer = 11;
+        step.m_DefaultNamePosition = LetteringRig.DefaultNameAt;
+        // Under the number on a basketball vest, where the print goes for that sport.
+        step.m_NamePosition[Enums.JerseySportCategory.basketball] = new Vector3(0f, -12.4f, 0f);
+        return step;
+    }
+
+    private static GameStep_Iron Iron(SceneObject o, DesignRig rig)
+    {
+        var step = o.AddComponent<GameStep_Iron>();
+        step.iron = IronModel.Build(o.Transform, rig.Camera);
+        step.textPlayerNumber = rig.Number.SceneObject;
+        step.textPlayerName = rig.Name.SceneObject;
+        return step;
+    }
+
+    private static GameStep_Folding Folding(SceneObject o, DesignRig rig)
+    {
+        var step = o.AddComponent<GameStep_Folding>();
+        FoldingSet.Build(step, o.Transform);
+        return step;
+    }
 
     private static GameStep_Painter Spray(SceneObject o, DesignRig rig)
     {

@@ -11,7 +11,7 @@ public class KeyboardButtonController : Component
     public Label? containerText;
     public Label? containerActionText;
 
-    /// <summary>Editor binding: a delete key deletes, any other key types its text.</summary>
+    /// <summary>Editor binding: a delete key deletes, a key with a text types it.</summary>
     public bool isDeleteKey;
 
     private UIButton? m_Button;
@@ -21,7 +21,8 @@ public class KeyboardButtonController : Component
         UpdateColors();
         ColorDataStore.OnKeyBoardColorChange += UpdateColors;
         m_Button = GetComponent<UIButton>();
-        if (m_Button != null) m_Button.OnMouseClick += OnTap;
+        // A key that types nothing (a page key) is bound to the keyboard's pages instead.
+        if (m_Button != null && (isDeleteKey || containerText != null)) m_Button.OnMouseClick += OnTap;
         if (!isDeleteKey && containerText is { Text.Length: > 0 } text) KeyboardManager.Instance?.Offer(text.Text);
     }
 
