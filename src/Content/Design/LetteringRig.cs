@@ -51,7 +51,7 @@ internal static class LetteringRig
         var name = Text(sheetObject.Transform, "Name", DefaultNameAt, NameEm);
         var animator = sheetObject.AddComponent<Animator>();
         animator.States = [new("Hidden"), new(BackSticker.PutState, Put()), new(BackSticker.RemoveState, Peel())];
-        animator.Transitions = [new("PutSticker", "Hidden", BackSticker.PutState), new("RemoveSticker", BackSticker.PutState, BackSticker.RemoveState)];
+        animator.Transitions = [new("PutSticker", "Hidden", BackSticker.PutState), new("RemoveSticker", "", BackSticker.RemoveState)];
         var sheet = sheetObject.AddComponent<BackSticker>();
         game.backStickerSupport = sheet;
         // Off until the number step lays it on the turned jersey; the texts show as their steps need them.

@@ -67,6 +67,19 @@ public abstract class GameHost : GameWorld
         for (int i = 0; i < 60 && ShownPanel == panel; i++) Step();
     }
 
+    /// <summary>Plays by itself, as autoplay does through the same input, until <paramref name="done"/> holds.</summary>
+    public void AutoplayUntil(Func<bool> done, double maxSeconds = 180)
+    {
+        using var driver = new Kitroom.Desktop.Host.AutoplayDriver(Input);
+        for (int frame = 0; frame < maxSeconds / Frame && !done(); frame++)
+        {
+            Step();
+            if (driver.IsStuck) throw new InvalidOperationException("Autoplay is stuck: " + driver.StuckStep);
+            driver.Update();
+        }
+        if (!done()) throw new TimeoutException($"Autoplay did not get there in {maxSeconds} s; on {ShownStep}");
+    }
+
     /// <summary>The instruction clip of the first level, when one covers the screen: watched until it has settled, then validated.</summary>
     public void ValidateInstructions()
     {

@@ -113,19 +113,21 @@ public sealed class StepPanelTests : GameHost
     [Fact]
     public void A_validate_panel_that_fades_to_black_completes_behind_the_black_and_fades_it_away()
     {
+        // Past the first level, so no hint of the iron step lies over its button.
+        GivenSave(firstTime: false, levelCounter: 1);
         LoadGame();
-        Sequencer.ShowScreenStep(IndexOf("Name"));
-        var name = (UIScreenStepValidate)Panel("Name");
-        name.fadeToBlack = true;
-        name.ShowBtnValidate();
+        Sequencer.ShowScreenStep(IndexOf("Iron"));
+        var iron = (UIScreenStepValidate)Panel("Iron");
+        iron.fadeToBlack = true;
+        iron.ShowBtnValidate();
         var black = UIManager.Instance.blackScreen!;
         StepSeconds(UIScreenStep.SettleSeconds);
 
-        Tap(name.btnValidate!.SceneObject);
+        Tap(iron.btnValidate!.SceneObject);
         StepSeconds(0.4);
-        Assert.Equal(IndexOf("Name"), ShownIndex);
+        Assert.Equal(IndexOf("Iron"), ShownIndex);
         StepSeconds(0.2);
-        Assert.Equal("Iron", ShownStep);
+        Assert.Equal("Folding", ShownStep);
         StepSeconds(0.6);
         Assert.Equal(Color.Clear, black.Color);
     }

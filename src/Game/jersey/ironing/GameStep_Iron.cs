@@ -31,6 +31,8 @@ public class GameStep_Iron : GameScreenStep
         PlayTutorial();
         // The film the iron wipes covers the back sheet for this step only.
         Painter?.ironChannelCounter?.Texture?.SceneObject.SetActive(true);
+        // Allowed to paint: the logo step leaves it so, but a step opened on its own must work as well.
+        Painter?.EnablePainter();
         Painter?.SetPainterToIron();
         if (iron != null)
         {
@@ -45,6 +47,17 @@ public class GameStep_Iron : GameScreenStep
             Painter.OnIronCompleteFill += OnCompleteIronFill;
         }
         GameManager.Instance.jerseySelected?.DisablePainting();
+        LaySheetIfMissing();
+    }
+
+    /// <summary>The number step lays the sheet; a level opened straight on this step gets its sheet and texts here.</summary>
+    private void LaySheetIfMissing()
+    {
+        if (GameManager.Instance.backStickerSupport is not { SceneObject.ActiveSelf: false } sheet) return;
+        sheet.SceneObject.SetActive(true);
+        sheet.PutBackSticker();
+        textPlayerNumber?.SetActive(true);
+        textPlayerName?.SetActive(true);
     }
 
     public override void HideStep()

@@ -104,6 +104,12 @@ public class GameStep_Number : GameScreenStep
 
     public void OnValidateStep(UIButton _btn) => m_Screen?.CompleteStep();
 
+    /// <summary>On the desktop, Enter validates once the validate button shows.</summary>
+    protected override void Update()
+    {
+        if (Lettering.EnterPressed(m_Screen?.btnValidate) is { } validate) OnValidateStep(validate);
+    }
+
     public void OnRefreshFont()
     {
         if (jerseyPlayerNumber == null || GameManager.Instance.fontSelected is not { } font) return;

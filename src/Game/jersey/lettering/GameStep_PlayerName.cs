@@ -96,6 +96,12 @@ public class GameStep_PlayerName : GameScreenStep
 
     public void OnValidateStep(UIButton _btn) => this.Invoke(Complete, ValidateDelay);
 
+    /// <summary>On the desktop, Enter validates once the validate button shows.</summary>
+    protected override void Update()
+    {
+        if (Lettering.EnterPressed(m_Screen?.btnValidate) is { } validate) OnValidateStep(validate);
+    }
+
     private void Complete()
     {
         if (m_Screen?.btnValidate is { } validate) validate.OnMouseClick -= OnValidateStep;

@@ -23,7 +23,6 @@ public class KeyboardButtonController : Component
         m_Button = GetComponent<UIButton>();
         // A key that types nothing (a page key) is bound to the keyboard's pages instead.
         if (m_Button != null && (isDeleteKey || containerText != null)) m_Button.OnMouseClick += OnTap;
-        if (!isDeleteKey && containerText is { Text.Length: > 0 } text) KeyboardManager.Instance?.Offer(text.Text);
     }
 
     /// <summary>The colour event outlives the scene: a key removed with its scene stops listening first.</summary>
@@ -32,6 +31,9 @@ public class KeyboardButtonController : Component
         ColorDataStore.OnKeyBoardColorChange -= UpdateColors;
         if (m_Button != null) m_Button.OnMouseClick -= OnTap;
     }
+
+    /// <summary>What this key types, or null for a key that types nothing (delete, a page key).</summary>
+    public string? Typed => !isDeleteKey && containerText is { Text.Length: > 0 } text ? text.Text : null;
 
     public void AddLetter()
     {

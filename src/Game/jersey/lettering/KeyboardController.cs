@@ -19,6 +19,14 @@ public class KeyboardController : Component
     public SceneObject? actionSmallLetters;
     public bool isSmallLettersShown;
 
+    /// <summary>Every key of every page tells the keyboard what it types, so the physical keyboard types what any page offers.</summary>
+    protected override void Start()
+    {
+        if (KeyboardManager.Instance is not { } keyboard) return;
+        foreach (var key in GetComponentsInChildren<KeyboardButtonController>(includeInactive: true))
+            if (key.Typed is { } text) keyboard.Offer(text);
+    }
+
     public void ShowSmallLetters()
     {
         ShowLetters(small: true);

@@ -51,6 +51,10 @@ public static class Lettering
         if (text.Text.Length > 0) text.Text = text.Text[..^1];
     }
 
+    /// <summary>The validate button, when Enter was pressed this frame while it shows and takes taps.</summary>
+    public static UIButton? EnterPressed(UIButton? validate) =>
+        validate is { interactable: true, SceneObject.ActiveInHierarchy: true } && Kitroom.Engine.Input.Input.GetKeyDown(Kitroom.Engine.Input.Key.Enter) ? validate : null;
+
     /// <summary>Turns a jersey half round about its up axis, from where it stands.</summary>
     public static Tweener TurnHalfRound(Kitroom.Engine.Scene.Transform jersey, float seconds) =>
         Tween.LocalRotate(jersey, jersey.LocalEulerAngles + new Vector3(0f, 180f, 0f), seconds, RotateMode.FastBeyond360);
