@@ -66,7 +66,8 @@ public sealed class AutoplayTests : GameHost
         }, maxSeconds: 300);
 
         Assert.False(m_Driver.IsStuck, m_Driver.StuckStep);
-        Assert.Equal(["0 Home", "1 SportChoice", "2 Premium", "3 Ready", "4 Shape"], m_Shown.Take(5));
+        // The star cards at home lead on to the sport choice; past the second level the premium choice passes over the ready step.
+        Assert.Equal(["0 Home", "1 SportChoice", "3 Premium", "4 Shape", "5 Texture"], m_Shown.Take(5));
         Assert.True(furthest > 0.5f, $"the drag panned the store, to {furthest}");
         Assert.Equal(6, PrefStore.GetInt("LevelCounter"));
     }

@@ -5,7 +5,7 @@ namespace Kitroom.Content.Autoplay.Scripts;
 
 /// <summary>
 /// The home panel: browse the store with a drag to the left and part of the way back, then start a new
-/// jersey, or, while star cards are offered instead, go through the store choice.
+/// jersey, or, while star cards are offered instead, spin the card wheel.
 /// </summary>
 public sealed class HomePanelScript : PanelScript<UIScreenStepIntro>
 {
@@ -16,7 +16,8 @@ public sealed class HomePanelScript : PanelScript<UIScreenStepIntro>
         float y = Screen.Height * 0.55f;
         yield return PlayerAction.Drag(new Vector2(Screen.Width * 0.8f, y), new Vector2(Screen.Width * 0.2f, y), DragSeconds);
         yield return PlayerAction.Drag(new Vector2(Screen.Width * 0.3f, y), new Vector2(Screen.Width * 0.6f, y), DragSeconds);
-        var go = panel.btnJersey is { SceneObject.ActiveSelf: true } jersey ? jersey : panel.btnStores;
+        var go = panel.btnJersey is { SceneObject.ActiveSelf: true } jersey ? jersey
+            : panel.btnCard is { SceneObject.ActiveSelf: true } cards ? cards : panel.btnStores;
         if (go != null) yield return PlayerAction.Tap(go);
     }
 }

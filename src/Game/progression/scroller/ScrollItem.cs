@@ -70,7 +70,7 @@ public class ScrollItem : UIButton
             SetFrame(colorsUnselected);
             return;
         }
-        if (_object.scrollerMoneyLock && (!_object.scrollerAdsLock || JerseyProgressManager.Instance.HadEnoughMoney(_object.shopMoneyValue)))
+        if (_object.scrollerMoneyLock && (!_object.scrollerAdsLock || JerseyProgressManager.Instance.HadEnoughMoney((decimal)_object.shopMoneyValue)))
         {
             moneyLock?.SetActive(true);
             if (moneyText != null) moneyText.Text = _object.shopMoneyValue.ToString(CultureInfo.InvariantCulture);
@@ -111,7 +111,7 @@ public class ScrollItem : UIButton
     public void OnUnlockWithMoney(UIButton _btn)
     {
         var progress = JerseyProgressManager.Instance;
-        if (m_jerseyObject != null && progress.HadEnoughMoney(m_jerseyObject.shopMoneyValue)) progress.UnlockObjectWithMoney(m_jerseyObject);
+        if (m_jerseyObject != null && progress.HadEnoughMoney((decimal)m_jerseyObject.shopMoneyValue)) progress.UnlockObjectWithMoney(m_jerseyObject);
     }
 
     public void UnlockWithAdsCallback(string status, string placement, int earnedCoins)

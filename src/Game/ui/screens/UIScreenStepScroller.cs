@@ -27,6 +27,8 @@ public class UIScreenStepScroller : UIScreenStep
     public override void ShowStep()
     {
         base.ShowStep();
+        ChestItem.ChestElementUnlock -= OnItemUnlocked;
+        ChestItem.ChestElementUnlock += OnItemUnlocked;
         if (scroller == null) return;
         if (scroller.BuiltForSport != GameManager.Instance.JerseySportCategory) scroller.InitScroller();
         scroller.OnItemIsSelected -= OnSelectItem;
@@ -36,6 +38,7 @@ public class UIScreenStepScroller : UIScreenStep
     public override void HideStep()
     {
         base.HideStep();
+        ChestItem.ChestElementUnlock -= OnItemUnlocked;
         if (scroller != null) scroller.OnItemIsSelected -= OnSelectItem;
     }
 
