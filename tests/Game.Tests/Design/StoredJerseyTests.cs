@@ -41,6 +41,8 @@ public sealed class StoredJerseyTests : DesignHost
         ValidateUntil("Number");
         // The rest as autoplay plays it: the swipes, the typing, the iron, the fold.
         AutoplayUntil(() => GameManager.Instance.GameState == GameStates.GameComplete);
+        // The maps are encoded away from the frame; the record joins the save once they are.
+        for (int frame = 0; frame < 600 && !PrefStore.HasKey(RecordKey); frame++) Step();
 
         var main = StoredMainMap();
         var red = Color.FromHex("#D32F2F");
@@ -69,6 +71,8 @@ public sealed class StoredJerseyTests : DesignHost
         return best;
     }
 
+    private static string RecordKey => "JerseyTexturesPf_" + PrefStore.GetInt("JerseyLastId");
+
     /// <summary>Where the segment first meets the jersey, in its texture.</summary>
     private static Vector2 UvAlong(Vector3 from, Vector3 to)
     {
@@ -78,7 +82,7 @@ public sealed class StoredJerseyTests : DesignHost
 
     private Texture2D StoredMainMap()
     {
-        string record = PrefStore.GetString("JerseyTexturesPf_" + PrefStore.GetInt("JerseyLastId"), "");
+        string record = PrefStore.GetString(RecordKey, "");
         var maps = new string[5];
         JerseyRecordJson.ReadMaps(record, maps);
         var main = new Texture2D(1, 1);

@@ -17,7 +17,7 @@ public class GameStep_Iron : GameScreenStep
 
     private static PainterManager? Painter => GameManager.Instance.jerseyPainterManager;
 
-    private static ProgressModule? Progress => (ScreenStepManager.Instance.UIScreenManager.currentScreen as GameScreen)?.progressModule;
+    private static ProgressModule? Progress => DesignHints.Progress;
 
     public override void InitStep()
     {
@@ -28,7 +28,7 @@ public class GameStep_Iron : GameScreenStep
     public override void ShowStep()
     {
         base.ShowStep();
-        PlayTutorial();
+        DesignHints.Play(ui => ui.IronTutorial);
         // The film the iron wipes covers the back sheet for this step only.
         Painter?.ironChannelCounter?.Texture?.SceneObject.SetActive(true);
         // Allowed to paint: the logo step leaves it so, but a step opened on its own must work as well.
@@ -75,7 +75,7 @@ public class GameStep_Iron : GameScreenStep
         if (EngineInput.PointerDown && EngineInput.PointerPosition.Y > Kitroom.Engine.Rendering.Screen.Height / 5)
         {
             iron.smokes?.Play();
-            StopTutorial();
+            DesignHints.Stop(ui => ui.IronTutorial);
         }
         if (EngineInput.PointerUp) iron.smokes?.Stop();
     }
@@ -135,15 +135,5 @@ public class GameStep_Iron : GameScreenStep
     {
         textPlayerNumber?.SetActive(false);
         textPlayerName?.SetActive(false);
-    }
-
-    private static void PlayTutorial()
-    {
-        if (GameManager.FirstTime) UIManager.Instance.IronTutorial?.PlayTutorial();
-    }
-
-    private static void StopTutorial()
-    {
-        if (GameManager.FirstTime) UIManager.Instance.IronTutorial?.StopTutorial();
     }
 }

@@ -33,6 +33,13 @@ public partial class PainterManager
         GameStepPainter?.sprayCan?.DisableParticules();
         SetThroughHits(false);
         HapticManager.Instance.StopContinuousVibration();
+        var ui = UIManager.Instance;
+        if (ui.cursorPreview is { } ring)
+        {
+            Tween.Kill(ring);
+            Tween.Fill(ring, 0f, RampSeconds).SetEase(Ease.Linear);
+        }
+        if (ui.cursorPreviewInside is { } inside) inside.FillAmount = 0f;
         if (GameCamera is { } camera)
         {
             Tween.Kill(camera);
@@ -55,6 +62,7 @@ public partial class PainterManager
             Tween.Kill(camera);
             Tween.FieldOfView(camera, PaintingFieldOfView, RampSeconds);
         }
+        FillRings();
         yield return Wait.ForSeconds(RampSeconds);
         HapticManager.Instance.StartContinuousVibration(0f);
         HapticManager.Haptic(HapticPreset.SoftImpact);
@@ -64,6 +72,23 @@ public partial class PainterManager
         m_HoldSequence = null;
     }
 
+    /// <summary>The cursor's ring and its inner disc fill while the ramp runs; the disc's ring goes once it is full.</summary>
+    private static void FillRings()
+    {
+        var ui = UIManager.Instance;
+        if (ui.cursorPreviewInside is { } inside)
+        {
+            inside.SceneObject.SetActive(true);
+            Tween.Kill(inside);
+            Tween.Fill(inside, 1f, RampSeconds).SetEase(Ease.Linear).OnComplete(() => inside.SceneObject.SetActive(false));
+        }
+        if (ui.cursorPreview is { } ring)
+        {
+            Tween.Kill(ring);
+            Tween.Fill(ring, 1f, RampSeconds).SetEase(Ease.Linear);
+        }
+    }
+
     /// <summary>The camera of the game, whose field of view leans in while paint flows.</summary>
-    private Camera? GameCamera => cameraPainterThrough;
+    private Camera? GameCamera => CameraManager.IsInstanceNull ? cameraPainterThrough : CameraManager.Instance.GameCamera ?? cameraPainterThrough;
 }

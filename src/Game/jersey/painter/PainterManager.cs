@@ -213,9 +213,12 @@ public partial class PainterManager : Component
     {
         if (ironChannelCounter == null) return;
         float cleared = Math.Min(1f - ironChannelCounter.Ratio, 1f);
+        var bar = DesignHints.Progress?.progressBar;
+        if (bar != null) bar.m_fCurrentFillAmount = cleared / ironPercentReach;
         if (cleared < ironPercentReach || m_bCompleteIronFill) return;
         ironChannelCounter.Updated -= OnUpdateIronCounter;
         ironChannelCounter.Texture?.SceneObject.SetActive(false);
+        if (bar != null) bar.m_fCurrentFillAmount = 1f;
         m_bCompleteIronFill = true;
         OnIronCompleteFill?.Invoke();
         StopPainting();

@@ -37,9 +37,11 @@ public class GameStep_Shape : GameScreenStep
         }
         m_Scroller.OnItemIsSelected -= OnSelectJersey;
         m_Scroller.OnItemIsSelected += OnSelectJersey;
+        DesignHints.Progress?.HideProgressBar();
         var game = GameManager.Instance;
         game.StartLevel();
         ShowExample(game);
+        DesignHints.Play(ui => ui.ChoseItemTutorial);
     }
 
     /// <summary>The shirt to copy: always on the first run, otherwise only on a star's level, showing the star's shirt.</summary>
@@ -55,6 +57,7 @@ public class GameStep_Shape : GameScreenStep
     {
         base.HideStep();
         if (m_Scroller != null) m_Scroller.OnItemIsSelected -= OnSelectJersey;
+        DesignHints.Stop(ui => ui.ValidateItemTutorial);
     }
 
     public void OnSelectJersey(int _index)
@@ -66,6 +69,8 @@ public class GameStep_Shape : GameScreenStep
         }
         GameManager.Instance.hands?.SimulateSelectObj();
         m_currentJerseySelected?.SceneObject.SetActive(false);
+        DesignHints.Stop(ui => ui.ChoseItemTutorial);
+        DesignHints.Play(ui => ui.ValidateItemTutorial);
         var jersey = Jerseys[_index];
         m_currentJerseySelected = jersey;
         var game = GameManager.Instance;

@@ -12,12 +12,14 @@ public class GameStep_Texture : GameScreenStep
         if (m_Scroller == null) return;
         m_Scroller.OnItemIsSelected -= OnSelectTextures;
         m_Scroller.OnItemIsSelected += OnSelectTextures;
+        DesignHints.Play(ui => ui.ChoseTextureTutorial);
     }
 
     public override void HideStep()
     {
         base.HideStep();
         if (m_Scroller != null) m_Scroller.OnItemIsSelected -= OnSelectTextures;
+        DesignHints.Stop(ui => ui.ValidateItemTutorial);
     }
 
     public void OnSelectTextures(int _index)
@@ -25,5 +27,7 @@ public class GameStep_Texture : GameScreenStep
         GameManager.Instance.hands?.SimulateSelectObj();
         var item = JerseyProgressManager.Instance.GetObjectByIndexScroller(JerseyProgressManager.JerseyProgressCatergories.texture, _index);
         if (item is JerseyTextureObject { texture: { } fabric }) GameManager.Instance.jerseySelected?.SetOcclusionTexture(fabric);
+        DesignHints.Stop(ui => ui.ChoseTextureTutorial);
+        DesignHints.Play(ui => ui.ValidateItemTutorial);
     }
 }

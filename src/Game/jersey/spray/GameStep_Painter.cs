@@ -51,11 +51,13 @@ public class GameStep_Painter : GameScreenStep
             m_Follower.OnOutOfLimit += OnOutOfLimitScreen;
             m_Follower.OnInOfLimit += OnInOfLimitScreen;
         }
+        DesignHints.Play(ui => ui.ChoseColorTutorial);
     }
 
     public override void HideStep()
     {
         base.HideStep();
+        DesignHints.Stop(ui => ui.PaintTutorial);
         if (m_Screen != null)
         {
             m_Screen.Strips.ListenToItems(OnSelectSprayColor, listen: false);
@@ -71,11 +73,13 @@ public class GameStep_Painter : GameScreenStep
             painter.StopPainting();
             painter.m_OnBounds = false;
         }
+        UIManager.Instance.ResetCursorPreview();
         GameManager.Instance.jerseySelected?.DisablePainting();
     }
 
     public void EnablePainter()
     {
+        if (sprayCan != null) UIManager.Instance.ChangeCursorSpray(sprayCan.Transform, cursorOffset);
         GameManager.Instance.jerseySelected?.EnablePainting();
         if (Painter is not { } painter) return;
         painter.EnablePainter();
@@ -85,10 +89,16 @@ public class GameStep_Painter : GameScreenStep
 
     public void OnSelectSprayColor(int _index)
     {
-        if (GameManager.FirstTime) EnablePainter();
+        if (GameManager.FirstTime)
+        {
+            DesignHints.Stop(ui => ui.ChoseColorTutorial);
+            EnablePainter();
+            if (!m_StopPaintingTutorial) DesignHints.Play(ui => ui.PaintTutorial);
+        }
         m_SelectedIndex = _index;
         GameManager.Instance.hands?.SimulateSelectObj();
         GameManager.Instance.jerseySelected?.EnablePainting();
+        UIManager.Instance.EnableCursorPreview();
         sprayCan?.SceneObject.SetActive(true);
         int tab = m_Screen?.catSelected ?? 0;
         var item = JerseyProgressManager.Instance.GetObjectByIndexScroller(s_Tabs[Math.Clamp(tab, 0, 3)], _index);
@@ -156,6 +166,8 @@ public class GameStep_Painter : GameScreenStep
     public void StartPainting()
     {
         sprayCan?.EnableParticules();
-        if (GameManager.FirstTime) m_StopPaintingTutorial = true;
+        if (!GameManager.FirstTime) return;
+        DesignHints.Stop(ui => ui.PaintTutorial);
+        m_StopPaintingTutorial = true;
     }
 }

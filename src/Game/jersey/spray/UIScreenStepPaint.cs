@@ -81,6 +81,7 @@ public class UIScreenStepPaint : UIScreenStepScroller
         if (m_spraySizeSlider != null) m_spraySizeSlider.Value = _value;
         PrefStore.SetFloat(SpraySizeKey, _value);
         GameManager.Instance.jerseyPainterManager?.SetPainterSpraySize(1f + 6f * _value, 1f + 6f * _value);
+        UIManager.Instance.ChangeCursorSpraySize(new System.Numerics.Vector2(37.5f + 150f * _value));
     }
 
     /// <summary>A preset size button (editor binding): small, medium or large; the choice is stored.</summary>
@@ -101,8 +102,9 @@ public class UIScreenStepPaint : UIScreenStepScroller
             if (i == preset) buttons[i]?.SelectedButton();
             else buttons[i]?.UnSelectedButton();
         }
-        var (size, replace) = preset switch { 0 => (2f, 2f), 1 => (3f, 3f), _ => (5f, 3.75f) };
+        var (size, replace, ring) = preset switch { 0 => (2f, 2f, 75f), 1 => (3f, 3f, 100f), _ => (5f, 3.75f, 125f) };
         GameManager.Instance.jerseyPainterManager?.SetPainterSpraySize(size, replace);
+        UIManager.Instance.ChangeCursorSpraySize(new System.Numerics.Vector2(ring));
     }
 
     public void OnBtnCategory(UIButton _btn)

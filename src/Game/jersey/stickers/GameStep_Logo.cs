@@ -29,6 +29,7 @@ public class GameStep_Logo : GameScreenStep
         painter?.EnablePainter();
         painter?.SetPainterToLogo();
         GameManager.Instance.jerseySelected?.EnablePainting();
+        DesignHints.Play(ui => ui.ChoseLogoTutorial);
     }
 
     public override void HideStep()
@@ -36,6 +37,7 @@ public class GameStep_Logo : GameScreenStep
         base.HideStep();
         if (m_Scroller != null) m_Scroller.OnItemIsSelected -= OnSelectLogo;
         GameManager.Instance.jerseySelected?.DisablePainting();
+        DesignHints.Stop(ui => ui.ValidateItemTutorial);
     }
 
     /// <summary>On the desktop, Ctrl+Z takes the crest off, as the undo button does.</summary>
@@ -46,6 +48,8 @@ public class GameStep_Logo : GameScreenStep
 
     public void OnSelectLogo(int _index)
     {
+        DesignHints.Stop(ui => ui.ChoseLogoTutorial);
+        DesignHints.Play(ui => ui.ValidateItemTutorial);
         GameManager.Instance.hands?.SimulateSelectObj();
         bool soccer = GameManager.Instance.JerseySportCategory == JerseySportCategory.soccer;
         var position = logoInCenter || !soccer ? s_Centre : s_SoccerChest;

@@ -32,13 +32,13 @@ public class GameStep_Stickers : GameScreenStep
         Painter?.SetPainterToStickers();
         Painter?.ForgetUndoableChanges();
         GameManager.Instance.jerseySelected?.EnablePainting();
-        if (GameManager.FirstTime) UIManager.Instance.ChoseStickerTutorial?.PlayTutorial();
+        DesignHints.Play(ui => ui.ChoseStickerTutorial);
     }
 
     public override void HideStep()
     {
         base.HideStep();
-        if (GameManager.FirstTime) UIManager.Instance.ChoseStickerTutorial?.StopTutorial();
+        DesignHints.Stop(ui => ui.ChoseStickerTutorial);
         m_Screen?.Strips.ListenToItems(OnSelectSticker, listen: false);
         if (Preview is { } preview) preview.OnDeleteSticker -= OnDeleteSticker;
         if (m_Screen != null) m_Screen.OnValidateSticker -= OnValidateSticker;
@@ -55,7 +55,7 @@ public class GameStep_Stickers : GameScreenStep
     public void OnSelectSticker(int _index)
     {
         GameManager.Instance.hands?.SimulateSelectObj();
-        if (GameManager.FirstTime) UIManager.Instance.ChoseStickerTutorial?.StopTutorial();
+        DesignHints.Stop(ui => ui.ChoseStickerTutorial);
         var category = JerseyProgressCatergories.stickerA + Math.Clamp(m_Screen?.catSelected ?? 0, 0, 4);
         if (JerseyProgressManager.Instance.GetObjectByIndexScroller(category, _index) is not JerseyStickerObject { sticker: { } sprite } item) return;
         var size = new Vector2(item.stickerScale.X * sprite.Texture.Width, item.stickerScale.Y * sprite.Texture.Height);
