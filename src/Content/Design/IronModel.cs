@@ -23,6 +23,7 @@ internal static class IronModel
         var root = SceneObject.Create("Iron", parent);
         var model = SceneObject.Create("Model", root.Transform);
         model.Transform.LocalEulerAngles = new Vector3(-30f, 0f, 0f);
+        model.Transform.LocalScale = new Vector3(1.4f);
         var plate = Plain("Iron sole", new Color(0.82f, 0.85f, 0.9f), 0.9f);
         var shell = Plain("Iron body", Color.FromHex("#2F80ED"), 0.6f);
         var grip = Plain("Iron handle", Color.FromHex("#1B2433"), 0.3f);

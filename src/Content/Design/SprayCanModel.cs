@@ -13,6 +13,8 @@ namespace Kitroom.Content.Design;
 /// </summary>
 internal static class SprayCanModel
 {
+    private const float ModelScale = 1.8f;
+
     /// <summary>How fast the can closes on the finger, per second.</summary>
     private const float FollowSpeed = 14f;
 
@@ -24,6 +26,8 @@ internal static class SprayCanModel
         var root = SceneObject.Create("SprayCan", parent);
         var model = SceneObject.Create("Model", root.Transform);
         model.Transform.LocalEulerAngles = new Vector3(-22f, 0f, 14f);
+        // Big enough to read at the design camera's distance, the nozzle still where the paint leaves.
+        model.Transform.LocalScale = new Vector3(ModelScale);
         var body = new Material(Shader.Standard, "Spray can") { Color = Color.White };
         body.SetFloat("_Glossiness", 0.7f);
         Part(model.Transform, "Body", PrimitiveMesh.Cylinder(2.6f, 11f), new Vector3(0f, -8.6f, -0.6f), body);
@@ -35,12 +39,13 @@ internal static class SprayCanModel
         Part(model.Transform, "Nozzle", PrimitiveMesh.Box(new Vector3(0.9f, 0.9f, 1.4f)), new Vector3(0f, 0f, 0f), black);
 
         var can = root.AddComponent<SprayCan>();
-        can.sprayPt = Effect(root.Transform, "Mist", size: 1f, speed: 42f, life: 0.14f, rate: 140f, angle: 14f, color: Color.White);
-        can.longPt = Effect(root.Transform, "Jet", size: 0.5f, speed: 60f, life: 0.09f, rate: 60f, angle: 3f, color: Color.White);
-        can.smokePt = Effect(root.Transform, "Smoke", size: 4.5f, speed: 6f, life: 0.7f, rate: 22f, angle: 40f, color: new Color(1f, 1f, 1f, 0.3f));
-        can.sparklesPt = Effect(root.Transform, "Sparkles", size: 0.45f, speed: 14f, life: 0.35f, rate: 26f, angle: 35f, color: Color.White);
-        can.SprayFxScaleCoefficientMin = 0.45f;
-        can.SprayFxScaleCoefficientMax = 0.7f;
+        can.sprayPt = Effect(root.Transform, "Mist", size: 1f, speed: 30f, life: 0.18f, rate: 160f, angle: 16f, color: Color.White);
+        can.longPt = Effect(root.Transform, "Jet", size: 0.9f, speed: 45f, life: 0.12f, rate: 70f, angle: 4f, color: Color.White);
+        // The cloud and the sparkles burst all round the nozzle, so the spray shows beside the paint it lays.
+        can.smokePt = Effect(root.Transform, "Smoke", size: 6f, speed: 7f, life: 0.7f, rate: 26f, angle: 0f, color: new Color(1f, 1f, 1f, 0.35f), ParticleShape.Sphere);
+        can.sparklesPt = Effect(root.Transform, "Sparkles", size: 0.9f, speed: 14f, life: 0.45f, rate: 40f, angle: 0f, color: Color.White, ParticleShape.Sphere);
+        can.SprayFxScaleCoefficientMin = 0.7f;
+        can.SprayFxScaleCoefficientMax = 1.05f;
 
         var follower = root.AddComponent<MoveWithMouse>();
         follower.camera = camera;
@@ -58,8 +63,9 @@ internal static class SprayCanModel
         o.AddComponent<MeshRenderer>().SharedMaterial = material;
     }
 
-    /// <summary>A looping effect that leaves the nozzle along +z (towards the jersey) and waits to be played.</summary>
-    private static ParticleSystem Effect(Transform parent, string name, float size, float speed, float life, float rate, float angle, Color color)
+    /// <summary>A looping effect that leaves the nozzle (along +z, towards the jersey, for a cone) and waits to be played.</summary>
+    private static ParticleSystem Effect(Transform parent, string name, float size, float speed, float life, float rate, float angle, Color color,
+        ParticleShape shape = ParticleShape.Cone)
     {
         var o = SceneObject.Create(name, parent);
         var system = o.AddComponent<ParticleSystem>();
@@ -70,7 +76,7 @@ internal static class SprayCanModel
         system.StartSpeed = speed;
         system.StartLifetime = life;
         system.EmissionRate = rate;
-        system.Shape = ParticleShape.Cone;
+        system.Shape = shape;
         system.ShapeAngle = angle;
         system.ShapeRadius = 0.3f;
         system.StartColor = color;
