@@ -26,6 +26,7 @@ internal static class DesignSteps
     /// <summary>The placeholder of a typed text, and the colour of typed letters.</summary>
     private static readonly Color s_Placeholder = new(0.55f, 0.6f, 0.68f, 0.85f);
     private static readonly Color s_Typed = Color.FromHex("#0B1630");
+    private static readonly Color s_TypedOnDark = Color.FromHex("#FFFFFF");
 
     private static GameStep_Number Number(SceneObject o, DesignRig rig)
     {
@@ -33,6 +34,7 @@ internal static class DesignSteps
         step.jerseyPlayerNumber = rig.Number;
         step.textColorStart = s_Placeholder;
         step.textColor = s_Typed;
+        step.textColorOnDark = s_TypedOnDark;
         return step;
     }
 
@@ -42,6 +44,7 @@ internal static class DesignSteps
         step.jerseyPlayerName = rig.Name;
         step.textColorStart = s_Placeholder;
         step.textColor = s_Typed;
+        step.textColorOnDark = s_TypedOnDark;
         step.limitTextPlayer = 11;
         step.m_DefaultNamePosition = LetteringRig.DefaultNameAt;
         // Under the number on a basketball vest, where the print goes for that sport.

@@ -15,6 +15,10 @@ public class GameStep_Number : GameScreenStep
 
     public Color textColorStart = Color.Gray;
     public Color textColor = Color.White;
+
+    /// <summary>Editor setting: the typed colour over a dark shirt (<see cref="textColor"/> is the one over a light shirt).</summary>
+    public Color textColorOnDark = Color.White;
+
     public TextMesh? jerseyPlayerNumber;
 
     private UIScreenStepNumber? m_Screen;
@@ -94,7 +98,8 @@ public class GameStep_Number : GameScreenStep
     public void OnAddLetter(string _letter)
     {
         if (jerseyPlayerNumber == null || !Lettering.Draws(_letter)) return;
-        Lettering.Type(jerseyPlayerNumber, _letter, textColorStart, textColor, maxLengthBefore: 1, m_Screen?.btnValidate);
+        var typed = Lettering.ReadableOver(GameManager.Instance.painterPositionPlayerNumber, textColor, textColorOnDark);
+        Lettering.Type(jerseyPlayerNumber, _letter, textColorStart, typed, maxLengthBefore: 1, m_Screen?.btnValidate);
     }
 
     public void OnDeleteLetter()

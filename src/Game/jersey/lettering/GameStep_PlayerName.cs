@@ -13,6 +13,10 @@ public class GameStep_PlayerName : GameScreenStep
 
     public Color textColorStart = Color.Gray;
     public Color textColor = Color.White;
+
+    /// <summary>Editor setting: the typed colour over a dark shirt (<see cref="textColor"/> is the one over a light shirt).</summary>
+    public Color textColorOnDark = Color.White;
+
     public TextMesh? jerseyPlayerName;
 
     /// <summary>Editor setting: a name holds at most this many characters plus one.</summary>
@@ -86,7 +90,8 @@ public class GameStep_PlayerName : GameScreenStep
     public void OnAddLetter(string _letter)
     {
         if (jerseyPlayerName == null || !Lettering.Draws(_letter)) return;
-        Lettering.Type(jerseyPlayerName, _letter, textColorStart, textColor, limitTextPlayer, m_Screen?.btnValidate);
+        var typed = Lettering.ReadableOver(GameManager.Instance.painterPositionPlayerName, textColor, textColorOnDark);
+        Lettering.Type(jerseyPlayerName, _letter, textColorStart, typed, limitTextPlayer, m_Screen?.btnValidate);
     }
 
     public void OnDeleteLetter()

@@ -51,6 +51,19 @@ public static class Lettering
         if (text.Text.Length > 0) text.Text = text.Text[..^1];
     }
 
+    /// <summary>
+    /// The typed colour that reads over the shirt where the lettering goes: <paramref name="onLight"/> over a light
+    /// shirt, <paramref name="onDark"/> over a dark one (measured on the main map under <paramref name="at"/>).
+    /// </summary>
+    public static Color ReadableOver(Vector3 at, Color onLight, Color onDark)
+    {
+        var ray = new Ray(at - new Vector3(0f, 0f, 30f), Vector3.UnitZ);
+        if (GameManager.Instance.jerseySelected?.paintableTexture is not { } main
+            || !Kitroom.Engine.Physics.Physics.Raycast(ray, out var hit, 60f)) return onLight;
+        var c = main.Content.GetPixelBilinear(hit.TextureCoord.X, hit.TextureCoord.Y);
+        return 0.299f * c.R + 0.587f * c.G + 0.114f * c.B > 0.5f ? onLight : onDark;
+    }
+
     /// <summary>The validate button, when Enter was pressed this frame while it shows and takes taps.</summary>
     public static UIButton? EnterPressed(UIButton? validate) =>
         validate is { interactable: true, SceneObject.ActiveInHierarchy: true } && Kitroom.Engine.Input.Input.GetKeyDown(Kitroom.Engine.Input.Key.Enter) ? validate : null;
