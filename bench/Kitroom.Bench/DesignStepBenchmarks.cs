@@ -1,10 +1,7 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Kitroom.Content;
 using Kitroom.Engine.Input;
-using Kitroom.Engine.Rendering;
 using Kitroom.Engine.Scene;
-using Kitroom.Engine.Storage;
 using Kitroom.Engine.Timing;
 using Kitroom.Engine.UI;
 
@@ -36,18 +33,7 @@ public class DesignStepBenchmarks
 
     /// <summary>The game loop and the canvas's draw lists and meshes for one frame of the spray screen.</summary>
     [Benchmark]
-    public int SprayScreenFrameWithItsStrip()
-    {
-        GameLoop.Tick(Frame, m_Input.NextFrame());
-        int vertices = 0;
-        var canvases = Canvas.Ordered;
-        for (int c = 0; c < canvases.Count; c++)
-        {
-            var list = canvases[c].BuildDrawList();
-            for (int i = 0; i < list.Count; i++) vertices += list[i].Graphic.GetMesh().VertexCount;
-        }
-        return vertices;
-    }
+    public int SprayScreenFrameWithItsStrip() => GameSceneBench.FrameWithCanvas(m_Input.NextFrame());
 
     [GlobalSetup(Targets = [nameof(SprayFrameWithStrokeUnderWay)])]
     public void SetupStroke()
@@ -94,20 +80,12 @@ public class DesignStepBenchmarks
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        GameLoop.Reset();
-        PrefStore.Close();
-    }
+    public void Cleanup() => GameSceneBench.Close();
 
     /// <summary>A first level brought to the spray step as a player would: a cut and a fabric picked, each validated.</summary>
     private void OpenSprayStep()
     {
-        GameLoop.Reset();
-        Screen.SetSize(1080, 1920);
-        PrefStore.Open(new MemoryPrefBackend());
-        ContentRegistry.Register();
-        SceneManager.LoadImmediately(1);
+        GameSceneBench.Open();
         Tick(2);
         for (int i = 0; i < 2; i++)
         {

@@ -11,32 +11,19 @@ namespace Kitroom.Content.Design;
 /// works on them, with its decal, its five replacement spheres (one per map), the two through-hit painters
 /// that spray along a segment from either end, and the text renderer of the lettering.
 /// </summary>
-internal sealed class DesignRig
+/// <param name="Area">The jerseys of the design area.</param>
+/// <param name="Painter">The painter every design step paints through.</param>
+/// <param name="Camera">The camera the tools are aimed and moved with.</param>
+/// <param name="Sheet">The back sheet.</param>
+/// <param name="Number">The 3D number typed onto the sheet.</param>
+/// <param name="Name">The 3D name typed onto the sheet.</param>
+internal sealed record DesignRig(DesignAreaObjects Area, PainterManager Painter, Camera Camera, BackSticker Sheet, TextMesh Number, TextMesh Name)
 {
     /// <summary>Decal radius of the iron, in world units: a little wider than its sole.</summary>
     public const int IronRadius = 7;
 
     /// <summary>Share of the ironing layer to wipe before the print is set.</summary>
     public const float IronGoal = 0.8f;
-
-    private DesignRig(DesignAreaObjects area, PainterManager painter, Camera camera, BackSticker sheet, TextMesh number, TextMesh name)
-    {
-        Area = area;
-        Painter = painter;
-        Camera = camera;
-        Sheet = sheet;
-        Number = number;
-        Name = name;
-    }
-
-    public DesignAreaObjects Area { get; }
-    public PainterManager Painter { get; }
-    public Camera Camera { get; }
-
-    /// <summary>The back sheet and the 3D number and name typed onto it.</summary>
-    public BackSticker Sheet { get; }
-    public TextMesh Number { get; }
-    public TextMesh Name { get; }
 
     public static DesignRig Build(Transform parent, Camera camera, GameManager game)
     {

@@ -1,4 +1,5 @@
 using Kitroom.Content.Scenes;
+using Kitroom.Content.Interface;
 using System.Numerics;
 using Kitroom.Engine.Mathematics;
 using Kitroom.Engine.Scene;
@@ -23,18 +24,14 @@ internal static class DesignSteps
         _ => null,
     };
 
-    /// <summary>The placeholder of a typed text, and the colour of typed letters.</summary>
+    /// <summary>The colour of a typed text's placeholder; typed letters take the night ink, or white on a dark shirt.</summary>
     private static readonly Color s_Placeholder = new(0.55f, 0.6f, 0.68f, 0.85f);
-    private static readonly Color s_Typed = Color.FromHex("#0B1630");
-    private static readonly Color s_TypedOnDark = Color.FromHex("#FFFFFF");
 
     private static GameStep_Number Number(SceneObject o, DesignRig rig)
     {
         var step = o.AddComponent<GameStep_Number>();
         step.jerseyPlayerNumber = rig.Number;
-        step.textColorStart = s_Placeholder;
-        step.textColor = s_Typed;
-        step.textColorOnDark = s_TypedOnDark;
+        (step.textColorStart, step.textColor, step.textColorOnDark) = (s_Placeholder, UiTheme.Night, UiTheme.Text);
         return step;
     }
 
@@ -42,9 +39,7 @@ internal static class DesignSteps
     {
         var step = o.AddComponent<GameStep_PlayerName>();
         step.jerseyPlayerName = rig.Name;
-        step.textColorStart = s_Placeholder;
-        step.textColor = s_Typed;
-        step.textColorOnDark = s_TypedOnDark;
+        (step.textColorStart, step.textColor, step.textColorOnDark) = (s_Placeholder, UiTheme.Night, UiTheme.Text);
         step.limitTextPlayer = 11;
         step.m_DefaultNamePosition = LetteringRig.DefaultNameAt;
         // Under the number on a basketball vest, where the print goes for that sport.

@@ -1,4 +1,5 @@
 using Kitroom.Content.Catalogue.Art;
+using Kitroom.Content.Interface;
 using Kitroom.Engine.Rendering;
 using SkiaSharp;
 
@@ -15,10 +16,10 @@ internal static class CellArt
     private const float Corner = 34f;
     public const float Border = 46f;
 
-    private static readonly SKColor s_CardColor = SKColor.Parse("#F4F1EA");
+    private static readonly SKColor s_CardColor = UiArt.Sk(UiTheme.Card);
     private static readonly SKColor s_RimColor = SKColor.Parse("#CBD5E1");
-    private static readonly SKColor s_SelectedColor = SKColor.Parse("#38BDF8");
-    private static readonly SKColor s_LockedColor = SKColor.Parse("#94A3B8");
+    private static readonly SKColor s_SelectedColor = UiArt.Sk(UiTheme.Selected);
+    private static readonly SKColor s_LockedColor = UiArt.Sk(UiTheme.TextMuted);
 
     private static readonly Lazy<Sprite> s_Unselected = new(() => Frame(s_CardColor, s_RimColor, 5f, "cell-unselected"));
     private static readonly Lazy<Sprite> s_Selected = new(() => Frame(s_CardColor, s_SelectedColor, 12f, "cell-selected"));

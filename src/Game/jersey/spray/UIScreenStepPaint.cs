@@ -139,19 +139,10 @@ public class UIScreenStepPaint : UIScreenStepScroller
         {
             ItemId = -1;
         }
-        var offered = JerseyProgressManager.Instance.GetObjectById(m_BubbleCategory, ItemId);
-        if (offered == null || offered.unlock)
-        {
-            (offered, var category) = ItemBubble.NextLockedPremium(
-                [JerseyProgressCatergories.colorCatB, JerseyProgressCatergories.colorCatC, JerseyProgressCatergories.colorCatD]);
-            if (offered != null) m_BubbleCategory = category;
-        }
-        if (offered != null)
-        {
-            ItemId = offered.id;
-            ItemBubbleObject = offered;
-        }
-        ItemBubble?.Offer(offered, OnItemBubbleClick);
+        (ItemBubbleObject, m_BubbleCategory) = ItemBubble.Choose(m_BubbleCategory, ItemId,
+            [JerseyProgressCatergories.colorCatB, JerseyProgressCatergories.colorCatC, JerseyProgressCatergories.colorCatD]);
+        ItemId = ItemBubbleObject?.id ?? ItemId;
+        ItemBubble?.Offer(ItemBubbleObject, OnItemBubbleClick);
     }
 
     public void OnItemBubbleClick(UIButton i_Button) => BrannicAdsManager.Instance.ShowRV(RVcallback, BubblePlacement);
@@ -161,11 +152,8 @@ public class UIScreenStepPaint : UIScreenStepScroller
     {
         if (status != "success") return;
         JerseyProgressManager.Instance.UnlockObjectWithAds(m_BubbleCategory, ItemId);
-        int tab = m_BubbleCategory - JerseyProgressCatergories.colorCatA;
-        if (tab is < 0 or > 3) return;
-        OnBtnCategory(Strips.TabButton(tab)!);
-        if (ItemBubbleObject != null) Strips.PickUnlocked(tab, ItemId, ItemBubbleObject);
-        ItemBubble?.SceneObject.SetActive(false);
+        if (Strips.OpenUnlocked(m_BubbleCategory - JerseyProgressCatergories.colorCatA, ItemId, ItemBubbleObject, OnBtnCategory))
+            ItemBubble?.SceneObject.SetActive(false);
     }
 
     private void ShowTab(int index)

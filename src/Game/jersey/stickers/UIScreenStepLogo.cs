@@ -40,17 +40,12 @@ public class UIScreenStepLogo : UIScreenStepScroller
     public void SetItemBubble()
     {
         var game = GameManager.Instance;
-        var progress = JerseyProgressManager.Instance;
         if (game.CurrentShirt != eShirt.Custom && game.JerseyStarPlayer is { } star) ItemId = star.LogoID;
         else if (PrefStore.GetInt("level_progress", 0) >= 2) ItemId = -1;
-        var offered = ItemId > 0 ? progress.GetObjectById(JerseyProgressCatergories.logo, ItemId) : null;
-        if (offered == null || offered.unlock) offered = progress.GetNextLockPremiumObject(JerseyProgressCatergories.logo);
-        if (offered != null)
-        {
-            ItemId = offered.id;
-            ItemBubbleObject = offered;
-        }
-        ItemBubble?.Offer(offered, OnItemBubbleClick);
+        // An id of 0 or less names no crest: the next locked premium one is offered.
+        (ItemBubbleObject, _) = ItemBubble.Choose(JerseyProgressCatergories.logo, ItemId > 0 ? ItemId : -1, [JerseyProgressCatergories.logo]);
+        ItemId = ItemBubbleObject?.id ?? ItemId;
+        ItemBubble?.Offer(ItemBubbleObject, OnItemBubbleClick);
     }
 
     public void OnItemBubbleClick(UIButton i_Button) => BrannicAdsManager.Instance.ShowRV(RVcallback, BubblePlacement);

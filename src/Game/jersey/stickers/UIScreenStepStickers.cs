@@ -145,19 +145,10 @@ public class UIScreenStepStickers : UIScreenStepScroller
         {
             ItemId = -1;
         }
-        var offered = JerseyProgressManager.Instance.GetObjectById(m_BubbleCategory, ItemId);
-        if (offered == null || offered.unlock)
-        {
-            (offered, var category) = ItemBubble.NextLockedPremium([JerseyProgressCatergories.stickerE, JerseyProgressCatergories.stickerA,
-                JerseyProgressCatergories.stickerB, JerseyProgressCatergories.stickerC, JerseyProgressCatergories.stickerD]);
-            if (offered != null) m_BubbleCategory = category;
-        }
-        if (offered != null)
-        {
-            ItemId = offered.id;
-            ItemBubbleObject = offered;
-        }
-        ItemBubble?.Offer(offered, OnItemBubbleClick);
+        (ItemBubbleObject, m_BubbleCategory) = ItemBubble.Choose(m_BubbleCategory, ItemId, [JerseyProgressCatergories.stickerE,
+            JerseyProgressCatergories.stickerA, JerseyProgressCatergories.stickerB, JerseyProgressCatergories.stickerC, JerseyProgressCatergories.stickerD]);
+        ItemId = ItemBubbleObject?.id ?? ItemId;
+        ItemBubble?.Offer(ItemBubbleObject, OnItemBubbleClick);
     }
 
     public void OnItemBubbleClick(UIButton i_Button) => BrannicAdsManager.Instance.ShowRV(RVcallback, BubblePlacement);
@@ -166,11 +157,8 @@ public class UIScreenStepStickers : UIScreenStepScroller
     {
         if (status != "success") return;
         JerseyProgressManager.Instance.UnlockObjectWithAds(m_BubbleCategory, ItemId);
-        int tab = m_BubbleCategory - JerseyProgressCatergories.stickerA;
-        if (tab is < 0 or > 4) return;
-        OnBtnCategory(Strips.TabButton(tab)!);
-        if (ItemBubbleObject != null) Strips.PickUnlocked(tab, ItemId, ItemBubbleObject);
-        ItemBubble?.SceneObject.SetActive(false);
+        if (Strips.OpenUnlocked(m_BubbleCategory - JerseyProgressCatergories.stickerA, ItemId, ItemBubbleObject, OnBtnCategory))
+            ItemBubble?.SceneObject.SetActive(false);
     }
 
     private void SetRole(Color color, string text, Action<UIButton> role, Action<UIButton> other)

@@ -55,12 +55,18 @@ public sealed class TabbedStrips(HorizontalScroller?[] strips, UIButtonSticker?[
 
     public UIButtonSticker? TabButton(int index) => (uint)index < (uint)tabs.Length ? tabs[index] : null;
 
-    /// <summary>An item just unlocked by a video: its cell (at the item's position in its tab) shows it unlocked and is picked.</summary>
-    public void PickUnlocked(int tab, int position, JerseyObject item)
+    /// <summary>
+    /// An item just unlocked by a video: its tab opens (through <paramref name="openTab"/>, as its button would), and
+    /// its cell (at the item's position in the tab) shows it unlocked and is picked. False for a tab there is not.
+    /// </summary>
+    public bool OpenUnlocked(int tab, int position, JerseyObject? item, Action<UIButton> openTab)
     {
-        if ((uint)tab >= (uint)strips.Length || strips[tab] is not { } strip || (uint)position >= (uint)strip.items.Count) return;
+        if ((uint)tab >= (uint)strips.Length || tabs[tab] is not { } button) return false;
+        openTab(button);
+        if (item == null || strips[tab] is not { } strip || (uint)position >= (uint)strip.items.Count) return true;
         var cell = strip.items[position];
         cell.RefreshLockStatus(item);
         cell.OnSelectScrollItem(cell);
+        return true;
     }
 }

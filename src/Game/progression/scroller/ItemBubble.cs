@@ -27,12 +27,19 @@ public class ItemBubble : Component
         return true;
     }
 
-    /// <summary>The first locked premium item of the categories, in their order, and its category.</summary>
-    public static (JerseyObject? Item, JerseyProgressCatergories Category) NextLockedPremium(ReadOnlySpan<JerseyProgressCatergories> categories)
+    /// <summary>
+    /// What to offer: the item named by <paramref name="category"/> and <paramref name="id"/> while it is locked, else
+    /// the next locked premium item of the <paramref name="fallback"/> categories in their order, with its category;
+    /// nothing (and the category given) when there is none.
+    /// </summary>
+    public static (JerseyObject? Item, JerseyProgressCatergories Category) Choose(JerseyProgressCatergories category, int id,
+        ReadOnlySpan<JerseyProgressCatergories> fallback)
     {
-        foreach (var category in categories)
-            if (JerseyProgressManager.Instance.GetNextLockPremiumObject(category) is { } item) return (item, category);
-        return (null, default);
+        var progress = JerseyProgressManager.Instance;
+        if (progress.GetObjectById(category, id) is { unlock: false } named) return (named, category);
+        foreach (var other in fallback)
+            if (progress.GetNextLockPremiumObject(other) is { } item) return (item, other);
+        return (null, category);
     }
 
     public void SetObject(JerseyObject i_Object)
