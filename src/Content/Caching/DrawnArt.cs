@@ -11,7 +11,7 @@ namespace Kitroom.Content.Caching;
 /// pixels. A picture is read from the content cache of the run's data folder when an earlier run kept it, and
 /// drawn with Skia when not, then kept there for the next start, written off the main thread.
 /// </summary>
-internal static class DrawnArt
+public static class DrawnArt
 {
     private const string KeyPrefix = "art-";
 

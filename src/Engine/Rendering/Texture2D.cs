@@ -39,6 +39,9 @@ public sealed class Texture2D : Texture
     /// <summary>Where the pixels of a deferred texture come from until something first asks for them.</summary>
     private Lazy<byte[]>? m_Deferred;
 
+    /// <summary>What makes a deferred texture's pixels, again after <see cref="ReleasePixels"/>; null once the pixels were replaced.</summary>
+    private Func<Texture2D>? m_Make;
+
     /// <summary>A texture of transparent black pixels.</summary>
     public Texture2D(int width, int height, string name = "")
         : this(NewPixels(width, height), width, height, name)
@@ -63,18 +66,39 @@ public sealed class Texture2D : Texture
     {
         ArgumentNullException.ThrowIfNull(make);
         CheckSize(width, height);
-        var texture = new Texture2D(null, width, height, name);
-        texture.m_Deferred = new Lazy<byte[]>(() =>
-        {
-            var made = make();
-            if (made.Width != width || made.Height != height)
-                throw new InvalidOperationException($"Texture '{name}' was promised at {width}×{height} but made at {made.Width}×{made.Height}");
-            return made.Pixels;
-        });
+        var texture = new Texture2D(null, width, height, name) { m_Make = make };
+        texture.m_Deferred = texture.Defer();
         return texture;
     }
 
-    /// <summary>False while a <see cref="Deferred"/> texture's pixels have not been made yet.</summary>
+    private Lazy<byte[]> Defer()
+    {
+        var make = m_Make!;
+        int width = Width, height = Height;
+        return new Lazy<byte[]>(() =>
+        {
+            var made = make();
+            if (made.Width != width || made.Height != height)
+                throw new InvalidOperationException($"Texture '{Name}' was promised at {width}×{height} but made at {made.Width}×{made.Height}");
+            return made.Pixels;
+        });
+    }
+
+    /// <summary>
+    /// Lets go of the pixels of a <see cref="Deferred"/> texture that nothing has changed since they were made, for
+    /// one whose copy on the GPU is all that is drawn (interface art, catalogue pictures): the next read or write
+    /// makes them again, the same as they were. False, and nothing let go, for a texture that was not deferred,
+    /// was changed, or holds no pixels yet. Call it from the thread that draws, not while another reads the pixels.
+    /// </summary>
+    public bool ReleasePixels()
+    {
+        if (m_Make == null || Version != 0 || !HasPixels) return false;
+        m_Deferred = Defer();
+        _pixels = null;
+        return true;
+    }
+
+    /// <summary>False while a <see cref="Deferred"/> texture's pixels have not been made yet, or since they were let go.</summary>
     public bool HasPixels => _pixels != null || m_Deferred is { IsValueCreated: true };
 
     private byte[] Pixels => _pixels ??= m_Deferred!.Value;
@@ -279,6 +303,7 @@ public sealed class Texture2D : Texture
     {
         _pixels = pixels;
         m_Deferred = null;
+        m_Make = null;
         Width = width;
         Height = height;
         _journalCount = 0;

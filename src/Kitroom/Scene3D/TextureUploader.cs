@@ -15,12 +15,18 @@ internal sealed unsafe class TextureUploader
     /// <summary>Texels sent so far, first uploads included.</summary>
     public long TexelsUploaded { get; private set; }
 
-    /// <summary>A new GPU texture holding the whole texture.</summary>
+    /// <summary>
+    /// A new GPU texture holding the whole texture. Art made on demand and never changed keeps no copy in memory
+    /// beside it: its pixels are made again should anything need them.
+    /// </summary>
     public uint Load(EngineTexture2D texture)
     {
         TexelsUploaded += (long)texture.Width * texture.Height;
+        uint id;
         fixed (byte* pixels = texture.RawPixels)
-            return Rlgl.LoadTexture(pixels, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+            id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+        texture.ReleasePixels();
+        return id;
     }
 
     /// <summary>Sends the pixels of <paramref name="rect"/> into <paramref name="id"/>, a GPU texture of the texture's size.</summary>

@@ -37,7 +37,8 @@ internal sealed class WindowRunner
     {
         var o = m_Options;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        bool multisampled = Multisampling.Wanted();
+        Raylib.SetConfigFlags(multisampled ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
         // Opened before the settings are read, at the size asked for or the usual one; the settings may want another.
         Raylib.InitWindow(o.WindowWidth ?? GameSettingsFile.DefaultWindowWidth, o.WindowHeight ?? GameSettingsFile.DefaultWindowHeight, "Kitroom");
         bool ready = Raylib.IsWindowReady();
@@ -56,6 +57,7 @@ internal sealed class WindowRunner
             m_Session.Dispose();
             return ExitCodes.NoWindow;
         }
+        if (!multisampled) Log.Info("No graphics card found: the window draws without multisampling");
         Raylib.SetExitKey(KeyboardKey.Null);
         if (Raylib.GetScreenWidth() != Screen.Width || Raylib.GetScreenHeight() != Screen.Height) Raylib.SetWindowSize(Screen.Width, Screen.Height);
         FitToMonitor();

@@ -288,6 +288,29 @@ public class TextureTests
     }
 
     [Fact]
+    public void A_deferred_texture_lets_go_of_unchanged_pixels_and_makes_them_again_the_same()
+    {
+        int made = 0;
+        var t = Texture2D.Deferred(4, 3, () => { made++; return Fixture(); }, "deferred");
+        Assert.False(t.ReleasePixels());
+
+        var first = t.GetPixels();
+        Assert.True(t.ReleasePixels());
+        Assert.False(t.HasPixels);
+        Assert.Equal(first, t.GetPixels());
+        Assert.Equal(2, made);
+
+        // Changed, the pixels are the only copy of what was painted: they stay.
+        t.SetPixel(1, 1, Red);
+        Assert.False(t.ReleasePixels());
+        Assert.Equal(Red, t.GetPixel(1, 1));
+        var plain = Fixture();
+        Assert.False(plain.ReleasePixels());
+        Assert.Equal(HalfOrange, plain.GetPixel(3, 2));
+        Assert.Equal(2, made);
+    }
+
+    [Fact]
     public void A_deferred_texture_made_at_another_size_than_promised_fails_loudly()
     {
         var t = Texture2D.Deferred(8, 8, Fixture);

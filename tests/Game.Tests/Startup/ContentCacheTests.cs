@@ -7,6 +7,7 @@ using Kitroom.Engine.Diagnostics;
 using Kitroom.Engine.Rendering;
 using Kitroom.Engine.Text;
 using Kitroom.Game.Tests.Host;
+using SkiaSharp;
 
 namespace Kitroom.Game.Tests.Startup;
 
@@ -61,6 +62,33 @@ public sealed class ContentCacheTests : GameWorld
         Assert.Equal(1, rebuilt.DrawnCount);
         ContentCache.Open(m_DataFolder, "fedcba9876543210").RemoveLeftovers();
         Assert.False(Directory.Exists(Path.Combine(m_DataFolder, ContentCache.FolderName, Version)));
+    }
+
+    [Fact]
+    public void Interface_art_is_drawn_when_first_shown_and_a_later_start_reads_it_back()
+    {
+        var cache = GameContent.UseDataFolder(m_DataFolder).Cache;
+        int drawn = 0;
+        SKBitmap Badge()
+        {
+            drawn++;
+            var bitmap = new SKBitmap(8, 4, SKColorType.Rgba8888, SKAlphaType.Premul);
+            bitmap.Erase(new SKColor(250, 120, 20));
+            return bitmap;
+        }
+
+        var first = DrawnArt.Texture("test-badge", 8, 4, Badge);
+        Assert.Equal((false, 0), (first.HasPixels, drawn));
+        var pixels = first.GetPixels();
+        Assert.Equal(1, drawn);
+        // Kept off the main thread: the entry appears shortly after.
+        var until = DateTime.UtcNow + TimeSpan.FromSeconds(10);
+        while (!cache.Contains("art-test-badge") && DateTime.UtcNow < until) Thread.Sleep(10);
+
+        var again = DrawnArt.Texture("test-badge", 8, 4, Badge);
+        Assert.Equal(pixels, again.GetPixels());
+        Assert.Equal(1, drawn);
+        Assert.Equal(TextureWrapMode.Clamp, again.WrapMode);
     }
 
     public static TheoryData<string> Damages => ["flipped byte", "cut short", "empty", "not an entry"];
