@@ -1,3 +1,4 @@
+using Kitroom.Content.Interface;
 using Kitroom.Content.Scenes;
 using Kitroom.Engine.Scene;
 
@@ -8,12 +9,14 @@ public static class ContentRegistry
 {
     private static readonly GameConfig s_GameConfig = new();
     private static readonly LevelSetter s_LevelSetter = new();
+    private static readonly AdvertLayout s_AdvertLayout = new();
 
     /// <summary>Safe to call again: the same assets and builders are registered once.</summary>
     public static void Register()
     {
         GameAssets.Register(s_GameConfig);
         GameAssets.Register(s_LevelSetter);
+        GameAssets.Register(s_AdvertLayout);
         SceneManager.Register(StartupScene.Number, StartupScene.Build);
         SceneManager.Register(GameScene.Number, GameScene.Build);
     }

@@ -1,9 +1,15 @@
 using Kitroom.Desktop.Host;
 using Kitroom.Desktop.Options;
 using Kitroom.Desktop.Window;
+using Kitroom.Engine.Storage;
 
 namespace Kitroom.Desktop;
 
+/// <summary>
+/// The command line, then what the run needs before anything starts (a window if one is asked for, a data
+/// folder of its own), then the run. Whatever is missing is said in one line with its exit code (see
+/// <see cref="ExitCodes"/>).
+/// </summary>
 public static class Program
 {
     public static int Main(string[] args)
@@ -25,7 +31,50 @@ public static class Program
             return ExitCodes.Ok;
         }
 
-        var session = new GameSession(options);
-        return options.Headless ? new HeadlessRunner(session).Run() : new WindowRunner(session).Run();
+        string dataDir;
+        try
+        {
+            OptionPaths.Check(options);
+            if (!options.Headless && DisplayCheck.WhyNoWindow() is { } why)
+            {
+                Console.Error.WriteLine($"Kitroom: cannot open the window: {why}.");
+                Console.Error.WriteLine("Run it with --headless to play without a window, or under a virtual display (xvfb-run -a dotnet run --project src/Kitroom).");
+                return ExitCodes.NoWindow;
+            }
+            dataDir = DataFolder.Resolve(options.DataDir);
+        }
+        catch (Exception e) when (e is OptionException or DataFolderException)
+        {
+            return BadPath(e.Message);
+        }
+
+        DataFolderLock? folderLock;
+        try
+        {
+            folderLock = DataFolderLock.TryTake(dataDir);
+        }
+        catch (DataFolderException e)
+        {
+            return BadPath(e.Message);
+        }
+        if (folderLock == null)
+        {
+            Console.Error.WriteLine($"Kitroom: the data folder {dataDir} is in use by another copy of Kitroom; close that one first, or give this one a folder of its own with --data-dir.");
+            return ExitCodes.DataFolderInUse;
+        }
+
+        using (folderLock)
+        using (var signals = new StopSignals())
+        {
+            var session = new GameSession(options with { DataDir = dataDir });
+            return options.Headless ? new HeadlessRunner(session, signals).Run() : new WindowRunner(session, signals).Run();
+        }
+    }
+
+    private static int BadPath(string message)
+    {
+        Console.Error.WriteLine($"Kitroom: {message}.");
+        Console.Error.WriteLine("Kitroom --help lists the options.");
+        return ExitCodes.Usage;
     }
 }

@@ -3,9 +3,9 @@ using System.Globalization;
 namespace Kitroom.Engine.Diagnostics;
 
 /// <summary>
-/// Appends lines to one file per local day ("kitroom-YYYYMMDD.log") in the given folder. A file that cannot
-/// be written is reported once on the console and file logging stops: the game must never fail because of
-/// its log.
+/// Appends lines to one file per local day ("kitroom-YYYYMMDD.log") in the given folder, keeping the files
+/// of the last <see cref="DailyFiles.KeptDays"/> days. A file that cannot be written is reported once on the
+/// console and file logging stops: the game must never fail because of its log.
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
@@ -23,8 +23,10 @@ public sealed class FileLogSink : ILogSink, IDisposable
         m_Now = now;
     }
 
-    public static string FileName(DateOnly day) =>
-        "kitroom-" + day.ToString("yyyyMMdd", CultureInfo.InvariantCulture) + ".log";
+    private const string Prefix = "kitroom-";
+    private const string Suffix = ".log";
+
+    public static string FileName(DateOnly day) => DailyFiles.Name(Prefix, day, Suffix);
 
     public void Write(LogLevel level, string text)
     {
@@ -54,6 +56,8 @@ public sealed class FileLogSink : ILogSink, IDisposable
         // Flushed per line so a crash keeps everything logged up to it.
         m_Writer = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
         m_WriterDay = day;
+        // A new day's file: the oldest one may go.
+        DailyFiles.Prune(m_Folder, Prefix, Suffix);
         return m_Writer;
     }
 

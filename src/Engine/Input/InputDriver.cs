@@ -6,23 +6,23 @@ namespace Kitroom.Engine.Input;
 /// <summary>
 /// Turns discrete actions (press here, drag there, release, press a key, type) into one
 /// <see cref="InputSnapshot"/> per frame. The desktop program feeds it from the mouse and keyboard;
-/// tests and the autoplay script it. A press and a release asked for in the same frame are spread over
-/// two frames, so a quick click is never lost.
+/// tests and the autoplay script it.
+/// <para>
+/// Presses and releases are queued in the order they were asked for and handed out one change per frame
+/// (per key for the keyboard), so nothing is lost however many arrive between two frames: a press and a
+/// release in the same frame become a press, then a release on the next frame, which the interface sees as
+/// a tap. Each change carries the position it happened at; between changes the pointer is where it was
+/// last moved.
+/// </para>
 /// </summary>
 public sealed class InputDriver
 {
-    private static readonly Key[] s_Keys = Enum.GetValues<Key>().Where(k => k != Key.None).ToArray();
-
+    private readonly Queue<PointerChange> m_PointerChanges = new();
+    private readonly List<KeyChange> m_KeyChanges = new();
+    private readonly StringBuilder m_Typed = new();
     private Vector2 m_Position;
     private bool m_Held;
-    private bool m_PressQueued;
-    private bool m_ReleaseQueued;
     private KeySet m_KeysHeld;
-    private KeySet m_KeysPressQueued;
-    private KeySet m_KeysTapQueued;
-    private KeySet m_KeysReleaseQueued;
-    private KeySet m_KeysTapRelease;
-    private readonly StringBuilder m_Typed = new();
     private float m_Wheel;
 
     public void MoveTo(Vector2 position) => m_Position = position;
@@ -30,23 +30,35 @@ public sealed class InputDriver
     public void PointerDown(float x, float y)
     {
         m_Position = new Vector2(x, y);
-        m_PressQueued = true;
+        m_PointerChanges.Enqueue(new PointerChange(true, m_Position));
     }
 
     public void DragTo(float x, float y) => m_Position = new Vector2(x, y);
 
-    public void PointerUp() => m_ReleaseQueued = true;
+    /// <summary>Releases where the pointer was last moved.</summary>
+    public void PointerUp() => m_PointerChanges.Enqueue(new PointerChange(false, m_Position));
 
-    /// <summary>Down this frame, up the next.</summary>
-    public void PressKey(Key key) => m_KeysTapQueued.Add(key);
+    public void PointerUp(float x, float y)
+    {
+        m_Position = new Vector2(x, y);
+        PointerUp();
+    }
 
-    public void HoldKey(Key key) => m_KeysPressQueued.Add(key);
+    /// <summary>Down on the next frame, up on the one after.</summary>
+    public void PressKey(Key key)
+    {
+        HoldKey(key);
+        ReleaseKey(key);
+    }
 
-    /// <summary>For a live keyboard: the key's state now.</summary>
+    public void HoldKey(Key key) => m_KeyChanges.Add(new KeyChange(key, true));
+
+    public void ReleaseKey(Key key) => m_KeyChanges.Add(new KeyChange(key, false));
+
+    /// <summary>For a keyboard read by polling: the key's state now, queued only when it differs from the last one known.</summary>
     public void SetKey(Key key, bool held)
     {
-        if (held && !m_KeysHeld.Contains(key)) m_KeysPressQueued.Add(key);
-        else if (!held && m_KeysHeld.Contains(key)) m_KeysReleaseQueued.Add(key);
+        if (held != LatestState(key)) m_KeyChanges.Add(new KeyChange(key, held));
     }
 
     public void Type(string text) => m_Typed.Append(text);
@@ -56,53 +68,11 @@ public sealed class InputDriver
     /// <summary>The snapshot of the next frame; one-frame states are consumed.</summary>
     public InputSnapshot NextFrame()
     {
-        bool down = false, up = false;
-        if (m_PressQueued && !m_Held)
-        {
-            down = true;
-            m_Held = true;
-            m_PressQueued = false;
-        }
-        else if (m_ReleaseQueued && m_Held)
-        {
-            up = true;
-            m_Held = false;
-            m_ReleaseQueued = false;
-        }
-        else if (m_PressQueued && m_Held)
-        {
-            m_PressQueued = false;
-        }
-        else if (m_ReleaseQueued && !m_Held && !m_PressQueued)
-        {
-            m_ReleaseQueued = false;
-        }
-
-        KeySet keysDown = default, keysUp = default;
-        foreach (var k in s_Keys)
-        {
-            if (m_KeysHeld.Contains(k))
-            {
-                if (!m_KeysReleaseQueued.Contains(k) && !m_KeysTapRelease.Contains(k)) continue;
-                m_KeysHeld.Remove(k);
-                m_KeysReleaseQueued.Remove(k);
-                m_KeysTapRelease.Remove(k);
-                keysUp.Add(k);
-            }
-            else if (m_KeysPressQueued.Contains(k) || m_KeysTapQueued.Contains(k))
-            {
-                m_KeysHeld.Add(k);
-                keysDown.Add(k);
-                if (m_KeysTapQueued.Contains(k)) m_KeysTapRelease.Add(k);
-                m_KeysPressQueued.Remove(k);
-                m_KeysTapQueued.Remove(k);
-                m_KeysReleaseQueued.Remove(k);
-            }
-        }
-
+        var (down, up, position) = NextPointerChange();
+        var (keysDown, keysUp) = NextKeyChanges();
         var snapshot = new InputSnapshot
         {
-            PointerPosition = m_Position,
+            PointerPosition = position,
             PointerDown = down,
             PointerHeld = m_Held,
             PointerUp = up,
@@ -117,4 +87,56 @@ public sealed class InputDriver
         m_Wheel = 0f;
         return snapshot;
     }
+
+    /// <summary>The first queued change that changes something; a press while held or a release while up is dropped.</summary>
+    private (bool Down, bool Up, Vector2 Position) NextPointerChange()
+    {
+        while (m_PointerChanges.TryDequeue(out var change))
+        {
+            if (change.Down == m_Held) continue;
+            m_Held = change.Down;
+            return (change.Down, !change.Down, change.At);
+        }
+        return (false, false, m_Position);
+    }
+
+    /// <summary>At most one change per key, in the order asked for; a key's later changes wait for the next frames.</summary>
+    private (KeySet Down, KeySet Up) NextKeyChanges()
+    {
+        KeySet down = default, up = default, changed = default;
+        for (int i = 0; i < m_KeyChanges.Count;)
+        {
+            var (key, press) = m_KeyChanges[i];
+            if (changed.Contains(key))
+            {
+                i++;
+                continue;
+            }
+            m_KeyChanges.RemoveAt(i);
+            if (press == m_KeysHeld.Contains(key)) continue;
+            changed.Add(key);
+            if (press)
+            {
+                m_KeysHeld.Add(key);
+                down.Add(key);
+            }
+            else
+            {
+                m_KeysHeld.Remove(key);
+                up.Add(key);
+            }
+        }
+        return (down, up);
+    }
+
+    private bool LatestState(Key key)
+    {
+        for (int i = m_KeyChanges.Count - 1; i >= 0; i--)
+            if (m_KeyChanges[i].Key == key) return m_KeyChanges[i].Down;
+        return m_KeysHeld.Contains(key);
+    }
+
+    private readonly record struct PointerChange(bool Down, Vector2 At);
+
+    private readonly record struct KeyChange(Key Key, bool Down);
 }

@@ -21,8 +21,16 @@ public sealed class Camera : Component
 
     private static readonly ActiveSet<Camera> s_Active = new();
 
-    /// <summary>Vertical field of view in degrees (perspective).</summary>
+    /// <summary>Vertical field of view in degrees (perspective), for a viewport at least as wide as <see cref="ReferenceAspect"/>.</summary>
     public float FieldOfView { get; set; } = 60f;
+
+    /// <summary>
+    /// The narrowest width over height the view is composed for; the portrait screen of the canvas's
+    /// reference resolution by default. A narrower viewport widens the view instead of cutting its sides:
+    /// the vertical field of view (or orthographic size) grows so that the horizontal one stays what it is
+    /// at this aspect. Zero turns this off.
+    /// </summary>
+    public float ReferenceAspect { get; set; } = 1080f / 1920f;
 
     public bool Orthographic { get; set; }
 
@@ -103,14 +111,14 @@ public sealed class Camera : Component
         float n = NearClipPlane, f = FarClipPlane, a = aspect > 0f ? aspect : 1f;
         if (Orthographic)
         {
-            float s = OrthographicSize;
+            float s = OrthographicSize * Widening(a);
             return new Matrix4x4(
                 1f / (s * a), 0f, 0f, 0f,
                 0f, 1f / s, 0f, 0f,
                 0f, 0f, 2f / (f - n), 0f,
                 0f, 0f, -(f + n) / (f - n), 1f);
         }
-        float cot = 1f / TanHalfFieldOfView;
+        float cot = 1f / (TanHalfFieldOfView * Widening(a));
         return new Matrix4x4(
             cot / a, 0f, 0f, 0f,
             0f, cot, 0f, 0f,
@@ -153,11 +161,15 @@ public sealed class Camera : Component
     /// <summary>Half the width and height of the view at a depth.</summary>
     private Vector2 HalfViewSize(float depth)
     {
-        float halfHeight = Orthographic ? OrthographicSize : depth * TanHalfFieldOfView;
-        return new Vector2(halfHeight * Aspect, halfHeight);
+        float aspect = Aspect;
+        float halfHeight = (Orthographic ? OrthographicSize : depth * TanHalfFieldOfView) * Widening(aspect);
+        return new Vector2(halfHeight * aspect, halfHeight);
     }
 
-    /// <summary>Half the view's height at one unit of depth (perspective).</summary>
+    /// <summary>How much taller the view is made for a viewport of <paramref name="aspect"/>: 1 unless it is narrower than the reference.</summary>
+    private float Widening(float aspect) => ReferenceAspect > 0f && aspect < ReferenceAspect ? ReferenceAspect / aspect : 1f;
+
+    /// <summary>Half the view's height at one unit of depth (perspective), before any widening.</summary>
     private float TanHalfFieldOfView => MathF.Tan(float.DegreesToRadians(FieldOfView * 0.5f));
 
     private Vector3 ViewToWorld(Vector3 view) => Vector3.Transform(view, Transform.Rotation) + Transform.Position;

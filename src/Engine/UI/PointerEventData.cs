@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kitroom.Engine.Mathematics;
 using Kitroom.Engine.Scene;
 
 namespace Kitroom.Engine.UI;
@@ -19,4 +20,9 @@ public sealed class PointerEventData
     public SceneObject? HoverTarget { get; internal set; }
 
     public bool IsDragging { get; internal set; }
+
+    /// <summary>Where the pressed element lay when it was pressed, before any press effect moved or shrank it.</summary>
+    internal Matrix4x4 PressWorldToLocal { get; set; }
+
+    internal Rect PressRect { get; set; }
 }

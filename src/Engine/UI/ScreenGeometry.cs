@@ -12,9 +12,11 @@ internal static class ScreenGeometry
     /// the rectangle's plane inside it, so an element turned about its vertical axis (a card on a wheel)
     /// is hit where it is drawn. An element seen edge-on is never hit.
     /// </summary>
-    public static bool Contains(RectTransform rect, Vector2 point)
+    public static bool Contains(RectTransform rect, Vector2 point) => Contains(rect.WorldToLocalMatrix, rect.Rect, point);
+
+    /// <summary>The same test against a rectangle as it was placed: its world-to-local matrix and local rectangle.</summary>
+    public static bool Contains(Matrix4x4 inverse, Rect rect, Vector2 point)
     {
-        var inverse = rect.WorldToLocalMatrix;
         var local = Vector3.Transform(new Vector3(point, 0f), inverse);
         var along = Vector3.TransformNormal(Vector3.UnitZ, inverse);
         if (MathF.Abs(local.Z) > 1e-4f)
@@ -22,7 +24,7 @@ internal static class ScreenGeometry
             if (MathF.Abs(along.Z) < 1e-6f) return false;
             local -= along * (local.Z / along.Z);
         }
-        return rect.Rect.Contains(new Vector2(local.X, local.Y));
+        return rect.Contains(new Vector2(local.X, local.Y));
     }
 
     /// <summary>The screen rectangle (pixels, origin bottom left) that bounds the element as drawn.</summary>

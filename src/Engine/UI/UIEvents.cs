@@ -16,7 +16,8 @@ namespace Kitroom.Engine.UI;
 /// <para>
 /// The release goes to the up handler found from the pressed element, wherever the pointer is then; a tap
 /// (<see cref="IPointerClickHandler"/>) follows it when the release lands on the same click handler as the
-/// press. Once the pointer moves <see cref="DragThreshold"/> pixels from the press and a drag handler was
+/// press, or inside the pressed element as it lay when pressed: a button that shrinks or moves while held
+/// still takes a release near its edge. Once the pointer moves <see cref="DragThreshold"/> pixels from the press and a drag handler was
 /// found, the gesture becomes a drag (begin, drag every frame it moves, end after the release) and no tap
 /// is sent for it.
 /// </para>
@@ -109,6 +110,11 @@ public static class UIEvents
         var hit = Raycast(position)?.SceneObject;
         if (hit == null) return;
         var gesture = new PointerEventData { Position = position, PressPosition = position, PressTarget = hit, HoverTarget = hit };
+        if (hit.RectTransform is { } rest)
+        {
+            gesture.PressWorldToLocal = rest.WorldToLocalMatrix;
+            gesture.PressRect = rest.Rect;
+        }
         s_Gesture = gesture;
         s_UpReceiver = FindReceiver<IPointerUpHandler>(hit);
         s_ClickReceiver = FindReceiver<IPointerClickHandler>(hit);
@@ -140,10 +146,15 @@ public static class UIEvents
         gesture.HoverTarget = Raycast(position)?.SceneObject;
         Send(s_UpReceiver, gesture, s_Up, "OnPointerUp");
         if (gesture.IsDragging) Send(s_DragReceiver, gesture, s_EndDrag, "OnEndDrag");
-        else if (s_ClickReceiver != null && FindReceiver<IPointerClickHandler>(gesture.HoverTarget) == s_ClickReceiver)
+        else if (s_ClickReceiver != null && (FindReceiver<IPointerClickHandler>(gesture.HoverTarget) == s_ClickReceiver || InPressedArea(gesture)))
             Send(s_ClickReceiver, gesture, s_Click, "OnPointerClick");
         s_UpReceiver = s_ClickReceiver = s_DragReceiver = null;
     }
+
+    /// <summary>Whether the pointer is inside the pressed element's area at the time of the press.</summary>
+    private static bool InPressedArea(PointerEventData gesture) =>
+        gesture.PressTarget is { IsDestroyed: false, ActiveInHierarchy: true }
+        && ScreenGeometry.Contains(gesture.PressWorldToLocal, gesture.PressRect, gesture.Position);
 
     /// <summary>The first object from <paramref name="start"/> up the parent chain with an enabled component implementing <typeparamref name="T"/>.</summary>
     private static SceneObject? FindReceiver<T>(SceneObject? start) where T : class

@@ -1,5 +1,6 @@
 using Kitroom.Content;
 using Kitroom.Content.Autoplay;
+using Kitroom.Content.Scenes;
 using Kitroom.Desktop.Options;
 using Kitroom.Engine.Diagnostics;
 using Kitroom.Engine.Input;
@@ -58,7 +59,11 @@ public sealed class GameSession : IDisposable
     public AutoplayDriver? Autoplay { get; }
     public int FramesRun { get; private set; }
 
-    public void Start() => SceneManager.LoadImmediately(FirstScene);
+    public void Start()
+    {
+        if (Options.Step is { } step) StepSandbox.Open(step);
+        else SceneManager.LoadImmediately(FirstScene);
+    }
 
     /// <summary>One frame of the game, then the autoplay's look at what it shows.</summary>
     public void Tick(double realDeltaSeconds)
@@ -84,6 +89,13 @@ public sealed class GameSession : IDisposable
             return true;
         }
         return Options.Frames is int n && FramesRun >= n;
+    }
+
+    /// <summary>Notes the signal that ends the run; the exit code that reports it.</summary>
+    internal int StoppedBy(StopSignals signals)
+    {
+        Log.Info("Stopping on {0}", signals.Name);
+        return signals.ExitCode;
     }
 
     public void Dispose()

@@ -1,36 +1,32 @@
 namespace Kitroom.Desktop.Host;
 
-/// <summary>No window: the frame loop with a fixed step, as fast as it goes.</summary>
+/// <summary>No window: the frame loop with a fixed step, as fast as it goes, until the run is over or a stop signal comes.</summary>
 internal sealed class HeadlessRunner
 {
     public const double Step = 1.0 / 60.0;
 
     private readonly GameSession m_Session;
-    private volatile bool m_Stop;
+    private readonly StopSignals m_Signals;
 
-    public HeadlessRunner(GameSession session) => m_Session = session;
+    public HeadlessRunner(GameSession session, StopSignals signals)
+    {
+        m_Session = session;
+        m_Signals = signals;
+    }
 
     public int Run()
     {
-        Console.CancelKeyPress += OnCancel;
         try
         {
             m_Session.Start();
             int code = ExitCodes.Ok;
-            while (!m_Stop && !m_Session.IsFinished(out code))
+            while (!m_Signals.Requested && !m_Session.IsFinished(out code))
                 m_Session.Tick(Step);
-            return code;
+            return m_Signals.Requested ? m_Session.StoppedBy(m_Signals) : code;
         }
         finally
         {
-            Console.CancelKeyPress -= OnCancel;
             m_Session.Dispose();
         }
-    }
-
-    private void OnCancel(object? sender, ConsoleCancelEventArgs e)
-    {
-        e.Cancel = true;
-        m_Stop = true;
     }
 }

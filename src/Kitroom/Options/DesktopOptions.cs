@@ -16,5 +16,9 @@ public sealed record DesktopOptions
     public int? Levels { get; init; }
     public string? ScreenshotDir { get; init; }
     public bool NoAds { get; init; }
+
+    /// <summary>The screen step to open the game at, instead of starting as a player would.</summary>
+    public string? Step { get; init; }
+
     public bool Help { get; init; }
 }

@@ -1,11 +1,16 @@
 using System.Globalization;
+using System.Text;
+using Kitroom.Content.Scenes;
 
 namespace Kitroom.Desktop.Options;
 
 /// <summary>Reads the command line. Anything it does not understand is an <see cref="OptionException"/>.</summary>
 public static class OptionParser
 {
-    public const string Usage = """
+    /// <summary>The options, with the step names <c>--step</c> takes as the game's content lists them.</summary>
+    public static string Usage => UsageText + Environment.NewLine + StepNames();
+
+    private const string UsageText = """
         Usage: Kitroom [options]
           --data-dir DIR          where the save, settings, logs and analytics live
           --time-endpoint URL     network time source (http or https); default: the device clock
@@ -19,6 +24,7 @@ public static class OptionParser
           --levels N              with --autoplay: exit 0 after N completed levels
           --screenshot-dir DIR    with --autoplay: one screenshot per screen step shown
           --no-ads                adverts never load; rewarded videos report "unavailable"
+          --step NAME             open the game at one screen step (the save in use is played on); names below
           --help                  this text
         """;
 
@@ -36,18 +42,19 @@ public static class OptionParser
             }
             o = a switch
             {
-                "--data-dir" => o with { DataDir = Value() },
+                "--data-dir" => o with { DataDir = NotBlank(a, Value()) },
                 "--time-endpoint" => o with { TimeEndpoint = Endpoint(a, Value()) },
                 "--window" => WithWindow(o, a, Value()),
                 "--fullscreen" => o with { Fullscreen = true },
                 "--frames" => o with { Frames = Positive(a, Value()) },
-                "--screenshot" => o with { Screenshot = Value() },
+                "--screenshot" => o with { Screenshot = NotBlank(a, Value()) },
                 "--seed" => o with { Seed = Integer(a, Value()) },
                 "--headless" => o with { Headless = true },
                 "--autoplay" => o with { Autoplay = true },
                 "--levels" => o with { Levels = Positive(a, Value()) },
-                "--screenshot-dir" => o with { ScreenshotDir = Value() },
+                "--screenshot-dir" => o with { ScreenshotDir = NotBlank(a, Value()) },
                 "--no-ads" => o with { NoAds = true },
+                "--step" => o with { Step = StepName(a, Value()) },
                 "--help" or "-h" => o with { Help = true },
                 _ => throw new OptionException($"unknown option '{a}'"),
             };
@@ -55,6 +62,31 @@ public static class OptionParser
         if (o.Levels != null && !o.Autoplay) throw new OptionException("--levels needs --autoplay");
         if (o.Headless && (o.Screenshot != null || o.ScreenshotDir != null)) throw new OptionException("screenshots need a window, not --headless");
         return o;
+    }
+
+    // An empty path would quietly mean "the default" or "here": the save of the real player, or the working folder.
+    private static string NotBlank(string name, string value) =>
+        string.IsNullOrWhiteSpace(value) ? throw new OptionException($"{name} wants a path, not '{value}'") : value;
+
+    private static string StepName(string name, string value) =>
+        StepSandbox.IsStep(value) ? value : throw new OptionException($"{name} wants the name of a screen step, not '{value}'");
+
+    /// <summary>The step names wrapped at the width of the rest of the text.</summary>
+    private static string StepNames()
+    {
+        var text = new StringBuilder("Steps:");
+        int lineStart = 0;
+        foreach (var name in StepSandbox.Names)
+        {
+            if (text.Length - lineStart + name.Length + 1 > 100)
+            {
+                text.AppendLine();
+                lineStart = text.Length;
+                text.Append("      ");
+            }
+            text.Append(' ').Append(name);
+        }
+        return text.ToString();
     }
 
     private static DesktopOptions WithWindow(DesktopOptions o, string name, string value)

@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
-using Kitroom.Content.Jerseys;
 using Kitroom.Engine.Diagnostics;
 using Kitroom.Engine.Rendering;
 using Raylib_cs;
@@ -19,8 +18,8 @@ namespace Kitroom.Desktop.Scene3D;
 /// view: opaque meshes, then transparent meshes, sprites and texts back to front, then particles as
 /// camera-facing squares. <see cref="ItemsDrawn"/> counts what the last camera drew.
 /// <para>
-/// Shaders by name: "Kitroom/Jersey" (main texture × colour × "_OcclusionMap", "_BumpMap" as a tangent-space
-/// normal map with green along +v, "_MetallicGlossMap" with metal in R and gloss in A, "_ParallaxMap" as a
+/// Shaders by name, as <see cref="MeshShaders"/> registers them: "Kitroom/Jersey" (main texture × colour ×
+/// "_OcclusionMap", "_BumpMap" as a tangent-space normal map with green along +v, "_MetallicGlossMap" with metal in R and gloss in A, "_ParallaxMap" as a
 /// height in G; floats "_Glossiness", "_Metallic", "_GlossMapScale", "_OcclusionStrength", "_BumpScale",
 /// "_Parallax"), "Standard" (main texture × colour, "_Glossiness", "_Metallic"), and "Unlit/Texture",
 /// "Unlit/Color", "Unlit/Transparent" (main texture × colour, no light). Any other name draws as "Standard".
@@ -32,15 +31,6 @@ namespace Kitroom.Desktop.Scene3D;
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
-    private static readonly Dictionary<string, string> s_ProgramOfShader = new(StringComparer.Ordinal)
-    {
-        [EngineShader.StandardName] = "lit",
-        [JerseyMaterials.JerseyShader] = "jersey",
-        ["Unlit/Texture"] = "unlit",
-        ["Unlit/Color"] = "unlit",
-        ["Unlit/Transparent"] = "unlit",
-    };
-
     private readonly GpuMeshes m_Meshes = new();
     private readonly GpuTextures m_Textures = new();
     private readonly Dictionary<string, MeshProgram> m_Programs;
@@ -55,12 +45,12 @@ public sealed class SceneRenderer : IDisposable
 
     public SceneRenderer()
     {
-        m_Programs = new(StringComparer.Ordinal)
+        m_Programs = new(StringComparer.Ordinal);
+        foreach (var defines in MeshShaders.Variants())
         {
-            ["lit"] = new MeshProgram("lit"),
-            ["jersey"] = new MeshProgram("jersey", "JERSEY"),
-            ["unlit"] = new MeshProgram("unlit", "UNLIT"),
-        };
+            string key = MeshShaders.VariantKey(defines);
+            m_Programs[key] = new MeshProgram(key.Length > 0 ? key : "lit", defines);
+        }
         m_CameraOrder = (a, b) =>
         {
             int byTarget = (b.TargetTexture != null).CompareTo(a.TargetTexture != null);
@@ -270,12 +260,13 @@ public sealed class SceneRenderer : IDisposable
     private MeshProgram ProgramFor(EngineShader shader)
     {
         if (m_ProgramByShader.TryGetValue(shader, out var program)) return program;
-        if (!s_ProgramOfShader.TryGetValue(shader.Name, out var key))
+        var defines = MeshShaders.Find(shader.Name);
+        if (defines == null)
         {
             Log.Warning("Shader '{0}' is not one the renderer knows; drawing it with the standard lit shader", shader.Name);
-            key = "lit";
+            defines = MeshShaders.Find(EngineShader.StandardName) ?? [];
         }
-        program = m_Programs[key];
+        program = m_Programs[MeshShaders.VariantKey(defines)];
         m_ProgramByShader.Add(shader, program);
         return program;
     }

@@ -2,6 +2,7 @@ using Kitroom.Desktop.Canvas;
 using Kitroom.Desktop.Host;
 using Kitroom.Desktop.Scene3D;
 using Kitroom.Engine.Diagnostics;
+using Kitroom.Engine.Input;
 using Kitroom.Engine.Rendering;
 using Kitroom.Engine.Timing;
 using Raylib_cs;
@@ -12,22 +13,36 @@ namespace Kitroom.Desktop.Window;
 internal sealed class WindowRunner
 {
     private readonly GameSession m_Session;
+    private readonly StopSignals m_Signals;
     private int m_AppliedFrameRate = int.MinValue;
     private string? m_PendingShot;
     private bool m_Minimised;
     private int m_ShotCount;
+    private bool m_ShotsFailing;
 
-    public WindowRunner(GameSession session) => m_Session = session;
+    public WindowRunner(GameSession session, StopSignals signals)
+    {
+        m_Session = session;
+        m_Signals = signals;
+    }
 
-    /// <summary>Runs until the window closes, Escape is pressed, or the frame budget is spent; returns the exit code.</summary>
+    /// <summary>Runs until the window closes, Escape is pressed, a stop signal comes or the run is over; returns the exit code.</summary>
     public int Run()
     {
         var o = m_Session.Options;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(Screen.Width, Screen.Height, "Kitroom");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("Kitroom: the window could not be opened with OpenGL 3.3; run it with --headless to play without one.");
+            m_Session.Dispose();
+            return ExitCodes.NoWindow;
+        }
         Raylib.SetExitKey(KeyboardKey.Null);
-        if (o.Fullscreen) Raylib.ToggleFullscreen();
+        FitToMonitor();
+        if (o.Fullscreen) ToggleFullScreen();
+        var input = new RaylibInput();
         var scene = new SceneRenderer();
         var canvas = new CanvasRenderer();
         try
@@ -35,30 +50,33 @@ internal sealed class WindowRunner
             m_Session.Start();
             if (m_Session.Autoplay != null && o.ScreenshotDir != null)
                 m_Session.Autoplay.StepShown += (index, name) => m_PendingShot = StepShotPath(o.ScreenshotDir, index, name);
-            return Loop(scene, canvas);
+            return Loop(input, scene, canvas);
         }
         finally
         {
             m_Session.Dispose();
             canvas.Dispose();
             scene.Dispose();
+            input.Dispose();
             Raylib.CloseWindow();
         }
     }
 
-    private int Loop(SceneRenderer scene, CanvasRenderer canvas)
+    private int Loop(RaylibInput input, SceneRenderer scene, CanvasRenderer canvas)
     {
         var o = m_Session.Options;
         while (!Raylib.WindowShouldClose())
         {
+            if (m_Signals.Requested) return m_Session.StoppedBy(m_Signals);
             ApplyFrameRate();
+            // Under autoplay the script is the only player: the real mouse would move its pointer away.
+            input.Feed(m_Session.Autoplay == null ? m_Session.Input : null, Raylib.GetScreenHeight());
+            if (input.WasPressed(Key.Escape)) break;
+            if (input.WasPressed(Key.F11)) ToggleFullScreen();
             int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
             Screen.SetSize(w, h);
-            if (Raylib.IsKeyPressed(KeyboardKey.Escape)) break;
             GameLoop.SetFocus(Raylib.IsWindowFocused());
             SetMinimised(Raylib.IsWindowMinimized());
-            // Under autoplay the script is the only player: the real mouse would move its pointer away.
-            if (m_Session.Autoplay == null) RaylibInput.Feed(m_Session.Input, h);
 
             m_Session.Tick(Raylib.GetFrameTime());
 
@@ -78,6 +96,27 @@ internal sealed class WindowRunner
         }
         return ExitCodes.Ok;
     }
+
+    /// <summary>A window asked for larger than the screen it opens on is made to fit it, keeping its shape, and centred.</summary>
+    private static void FitToMonitor()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        var (fw, fh) = WindowFit.Within(w, h, mw, mh);
+        if ((fw, fh) == (w, h)) return;
+        Log.Info("The window of {0}x{1} is larger than the screen of {2}x{3}; it opens at {4}x{5}.", w, h, mw, mh, fw, fh);
+        Raylib.SetWindowSize(fw, fh);
+        var origin = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowPosition((int)origin.X + (mw - fw) / 2, (int)origin.Y + (mh - fh) / 2);
+    }
+
+    /// <summary>
+    /// Full screen is a borderless window over the whole monitor at its own resolution, so the game lays out
+    /// for the screen's real size; raylib's other full-screen mode would switch the monitor to the window's
+    /// size instead. Toggling again gives the window its place and size back.
+    /// </summary>
+    private static void ToggleFullScreen() => Raylib.ToggleBorderlessWindowed();
 
     /// <summary>A minimised window is the desktop's paused application: components hear of both edges.</summary>
     private void SetMinimised(bool minimised)
@@ -101,21 +140,38 @@ internal sealed class WindowRunner
         return Path.Combine(dir, $"{++m_ShotCount:D3}-step{index:D2}-{safe}.png");
     }
 
-    /// <summary>Reads the frame just drawn, before it is presented.</summary>
-    private static void SaveScreenshot(string path)
+    /// <summary>
+    /// Reads the frame just drawn, before it is presented. A folder that fails (removed, full, turned into a
+    /// file) is reported once, and again only after a picture was saved since: the run goes on without it.
+    /// </summary>
+    private void SaveScreenshot(string path)
     {
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
+        string? problem;
         try
         {
             var dir = Path.GetDirectoryName(Path.GetFullPath(path));
             if (dir != null) Directory.CreateDirectory(dir);
-            if (!Raylib.ExportImage(image, path)) Log.Error("Could not save the screenshot to {0}", path);
-            else Log.Info("Screenshot saved to {0}", path);
+            problem = Raylib.ExportImage(image, path) ? null : "the picture could not be written";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = e.Message;
         }
         finally
         {
             Raylib.UnloadImage(image);
+        }
+        if (problem == null)
+        {
+            m_ShotsFailing = false;
+            Log.Info("Screenshot saved to {0}", path);
+        }
+        else if (!m_ShotsFailing)
+        {
+            m_ShotsFailing = true;
+            Log.Error("Could not save the screenshot to {0} ({1}); the run goes on without screenshots until one can be saved.", path, problem);
         }
     }
 }

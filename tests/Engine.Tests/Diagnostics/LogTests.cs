@@ -67,6 +67,24 @@ public sealed class LogTests : IDisposable
     }
 
     [Fact]
+    public void Only_the_last_fourteen_days_of_log_files_are_kept()
+    {
+        using var folder = new TempFolder();
+        string logs = Path.Combine(folder.Path, "logs");
+        Directory.CreateDirectory(logs);
+        var today = new DateOnly(2024, 3, 20);
+        for (int back = 1; back <= 30; back++) File.WriteAllText(Path.Combine(logs, FileLogSink.FileName(today.AddDays(-back))), "old");
+        File.WriteAllText(Path.Combine(logs, "notes.txt"), "the player's own");
+
+        using (var sink = new FileLogSink(logs, () => today.ToDateTime(new TimeOnly(8, 0))))
+            sink.Write(LogLevel.Info, "a new day");
+
+        var kept = Directory.GetFiles(logs).Select(Path.GetFileName).Order().ToArray();
+        var expected = Enumerable.Range(0, DailyFiles.KeptDays).Select(back => FileLogSink.FileName(today.AddDays(-back))).Append("notes.txt").Order();
+        Assert.Equal(expected, kept);
+    }
+
+    [Fact]
     public void An_unwritable_log_file_is_reported_once_on_the_console_and_ignored()
     {
         using var folder = new TempFolder();

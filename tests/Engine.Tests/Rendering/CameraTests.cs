@@ -118,6 +118,37 @@ public class CameraTests : WorldFixture
         Near(2f, camera.Aspect);
     }
 
+    [Theory]
+    [InlineData(false, 540, 960)]
+    [InlineData(false, 360, 960)]
+    [InlineData(false, 300, 1200)]
+    [InlineData(true, 360, 960)]
+    public void A_view_narrower_than_the_portrait_reference_widens_to_keep_its_sides(bool orthographic, int width, int height)
+    {
+        Screen.SetSize(width, height);
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        camera.Orthographic = orthographic;
+        const float depth = 10f;
+        float halfHeight = orthographic ? camera.OrthographicSize : depth * MathF.Tan(float.DegreesToRadians(camera.FieldOfView / 2f));
+        // The right edge of the view at the reference aspect stays the right edge of the screen.
+        var edge = new Vector3(halfHeight * camera.ReferenceAspect, 0f, depth);
+
+        var onScreen = camera.WorldToScreenPoint(edge);
+
+        Near(new Vector3(width, height / 2f, depth), onScreen, 0.05f);
+        Near(edge, camera.ScreenToWorldPoint(onScreen), 1e-3f);
+    }
+
+    [Fact]
+    public void A_view_wider_than_the_reference_keeps_its_height()
+    {
+        Screen.SetSize(1000, 560);
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        float halfHeight = 10f * MathF.Tan(float.DegreesToRadians(camera.FieldOfView / 2f));
+
+        Near(new Vector3(500f, 560f, 10f), camera.WorldToScreenPoint(new Vector3(0f, halfHeight, 10f)), 0.05f);
+    }
+
     [Fact]
     public void Main_is_the_first_enabled_camera_tagged_main()
     {

@@ -28,6 +28,20 @@ public sealed class DataFolderTests
         Assert.Equal(expected, DataFolder.Locate(option, name => variables.GetValueOrDefault(name), os));
     }
 
+    [Theory]
+    [InlineData("linux", "")]
+    [InlineData("linux", "HOME=relative/home")]
+    [InlineData("osx", "XDG_DATA_HOME=/xdg")]
+    [InlineData("windows", "HOME=/home/ana")]
+    public void Without_a_home_folder_the_save_has_no_place_and_says_so(string platform, string environment)
+    {
+        var variables = environment.Split(';', StringSplitOptions.RemoveEmptyEntries).Select(v => v.Split('=')).ToDictionary(v => v[0], v => v[1]);
+        var os = platform switch { "osx" => OSPlatform.OSX, "windows" => OSPlatform.Windows, _ => OSPlatform.Linux };
+
+        var e = Assert.Throws<DataFolderException>(() => DataFolder.Locate(null, name => variables.GetValueOrDefault(name), os, _ => ""));
+        Assert.Contains("--data-dir", e.Message);
+    }
+
     [Fact]
     public void Resolve_makes_the_folder_and_a_relative_option_is_taken_from_the_working_folder()
     {

@@ -78,6 +78,32 @@ public class PointerEventTests : UIFixture
         Assert.Equal(["down:Button", "up:Button", "click:Button"], m_Log);
     }
 
+    /// <summary>Points 8 px inside each edge of a 380 × 120 button centred on (540, 400).</summary>
+    public static TheoryData<string, float, float> NearTheEdges => new()
+    {
+        { "left", 540 - 190 + 8, 400 },
+        { "right", 540 + 190 - 8, 400 },
+        { "bottom", 540, 400 - 60 + 8 },
+        { "top", 540, 400 + 60 - 8 },
+    };
+
+    [Theory]
+    [MemberData(nameof(NearTheEdges))]
+    public void A_button_that_shrinks_while_pressed_still_takes_a_tap_near_its_edge(string edge, float x, float y)
+    {
+        var rt = SceneObject.CreateUI("Button", m_Canvas.Transform).RectTransform!;
+        rt.AnchorMin = rt.AnchorMax = Vector2.Zero;
+        rt.SizeDelta = new Vector2(380, 120);
+        rt.AnchoredPosition = new Vector2(540, 400);
+        rt.SceneObject.AddComponent<Image>();
+        rt.SceneObject.AddComponent<TapLog>().Into = m_Log;
+        rt.SceneObject.AddComponent<ShrinkWhilePressed>();
+
+        Tap(x, y);
+
+        Assert.True(m_Log.SequenceEqual(["down:Button", "up:Button", "click:Button"]), $"{edge} edge: {string.Join(", ", m_Log)}");
+    }
+
     [Fact]
     public void Presses_outside_the_interface_and_disabled_handlers_are_ignored()
     {
@@ -126,6 +152,13 @@ public class PointerEventTests : UIFixture
         Driver.MoveTo(new Vector2(700, 100));
         Step();
         Assert.False(UIEvents.IsPointerOverUI());
+    }
+
+    /// <summary>The press effect of the game's buttons: 90 % of the size from press to release.</summary>
+    private sealed class ShrinkWhilePressed : Component, IPointerDownHandler, IPointerUpHandler
+    {
+        public void OnPointerDown(PointerEventData eventData) => Transform.LocalScale = new Vector3(0.9f, 0.9f, 1f);
+        public void OnPointerUp(PointerEventData eventData) => Transform.LocalScale = Vector3.One;
     }
 
     private sealed class Thrower : Component, IPointerDownHandler

@@ -1,4 +1,6 @@
 using Kitroom.Content.Autoplay;
+using Kitroom.Desktop.Host;
+using Kitroom.Engine.Scene;
 using Kitroom.Engine.Storage;
 using Kitroom.Game.Tests.Host;
 
@@ -78,5 +80,18 @@ public sealed class AutoplayTests : GameHost
         }
 
         Assert.Equal("step 4 Shape (no script for UIScreenStep)", driver.StuckStep);
+    }
+
+    [Fact]
+    public void A_game_that_never_shows_a_step_is_reported_stuck_too()
+    {
+        // A start-up that never hands over to the game scene.
+        SceneManager.Register(9, () => new SceneObject("Limbo"));
+        SceneManager.LoadImmediately(9);
+
+        PlayUntil(() => false, maxSeconds: 61);
+
+        Assert.True(m_Driver.IsStuck);
+        Assert.Equal("no step shown (scene 9)", m_Driver.StuckStep);
     }
 }

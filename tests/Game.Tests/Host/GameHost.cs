@@ -1,4 +1,5 @@
 using Kitroom.Content;
+using Kitroom.Content.Scenes;
 using Kitroom.Engine.Scene;
 using Kitroom.Engine.Storage;
 
@@ -26,6 +27,13 @@ public abstract class GameHost : GameWorld
     public void LoadGame()
     {
         SceneManager.LoadImmediately(1);
+        Step();
+    }
+
+    /// <summary>Builds the game scene at one screen step, as <c>--step</c> opens it, and runs the frame that shows it.</summary>
+    public void OpenStep(string stepName)
+    {
+        StepSandbox.Open(stepName);
         Step();
     }
 

@@ -1,3 +1,4 @@
+using Kitroom.Content.Interface;
 using Kitroom.Engine.Scene;
 using Kitroom.Engine.Timing;
 using Kitroom.Engine.UI;

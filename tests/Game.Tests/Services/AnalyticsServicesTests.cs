@@ -123,6 +123,19 @@ public sealed class AnalyticsServicesTests : AnalyticsFixture
     }
 
     [Fact]
+    public void Only_the_last_fourteen_days_of_event_files_are_kept()
+    {
+        Directory.CreateDirectory(AnalyticsFolder);
+        for (int back = 1; back <= 20; back++) File.WriteAllText(AnalyticsJournal.FilePath(AnalyticsFolder, Today.AddDays(-back)), "{}\n");
+
+        StartServices();
+        BrannicAnalytics.CustomEvent("JerseyDone");
+
+        var days = Directory.GetFiles(AnalyticsFolder).Select(Path.GetFileName).Order().ToArray();
+        Assert.Equal(Enumerable.Range(0, 14).Select(back => Path.GetFileName(AnalyticsJournal.FilePath(AnalyticsFolder, Today.AddDays(-back)))).Order(), days);
+    }
+
+    [Fact]
     public void Events_of_the_second_service_wait_in_its_buffer_until_sent()
     {
         StartServices();

@@ -1,3 +1,4 @@
+using Kitroom.Content;
 using Kitroom.Engine.Scene;
 using Kitroom.Engine.Timing;
 using Kitroom.Game.Tests.Host;
@@ -17,6 +18,8 @@ public abstract class ServicesFixture : GameWorld
 
     protected ServicesFixture()
     {
+        // The adverts' look is content, loaded as at launch.
+        ContentRegistry.Register();
         Directory.CreateDirectory(Folder);
         AnalyticsJournal.Clock = static () => Today;
         AnalyticsJournal.Open(AnalyticsFolder);

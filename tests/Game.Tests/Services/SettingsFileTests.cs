@@ -65,6 +65,21 @@ public sealed class SettingsFileTests : ServicesFixture
         Assert.Equal(1, Logged.Count(LogLevel.Error));
     }
 
+    [Fact]
+    public void A_file_too_large_to_be_settings_is_treated_as_malformed_without_being_read()
+    {
+        // Valid settings in form, padded past the bound by a member nobody reads.
+        string padding = new('x', (int)GameSettingsFile.MaximumFileBytes);
+        File.WriteAllText(SettingsPath, $$"""{ "adsEnabled": false, "notes": "{{padding}}" }""");
+
+        var settings = GameSettingsFile.Load(SettingsPath);
+
+        Assert.True(settings.AdsEnabled);
+        Assert.True(File.Exists(SettingsPath + ".malformed"));
+        Assert.Equal(settings.ToJson(), File.ReadAllText(SettingsPath));
+        Assert.True(Logged.Contains(LogLevel.Error, "more than the"));
+    }
+
     [Theory]
     [InlineData(0, 960)]
     [InlineData(540, -5)]

@@ -1,6 +1,7 @@
 using Kitroom.Content;
 using Kitroom.Content.Autoplay;
 using Kitroom.Content.Scenes;
+using Kitroom.Desktop.Host;
 using Kitroom.Engine.Diagnostics;
 using Kitroom.Engine.Scene;
 

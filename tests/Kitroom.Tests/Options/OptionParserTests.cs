@@ -9,12 +9,12 @@ public class OptionParserTests
     {
         var o = OptionParser.Parse(["--data-dir", "/tmp/k", "--time-endpoint", "https://time.example/now", "--window", "720x1280",
             "--fullscreen", "--frames", "300", "--screenshot", "a.png", "--seed", "-7", "--autoplay", "--levels", "2",
-            "--screenshot-dir", "shots", "--no-ads"]);
+            "--screenshot-dir", "shots", "--no-ads", "--step", "Spray"]);
         Assert.Equal(new DesktopOptions
         {
             DataDir = "/tmp/k", TimeEndpoint = "https://time.example/now", WindowWidth = 720, WindowHeight = 1280,
             Fullscreen = true, Frames = 300, Screenshot = "a.png", Seed = -7, Autoplay = true, Levels = 2,
-            ScreenshotDir = "shots", NoAds = true,
+            ScreenshotDir = "shots", NoAds = true, Step = "Spray",
         }, o);
         Assert.Equal(new DesktopOptions { Headless = true, Autoplay = true }, OptionParser.Parse(["--headless", "--autoplay"]));
     }
@@ -30,6 +30,7 @@ public class OptionParserTests
     [InlineData("--headless --screenshot a.png", "screenshots need a window")]
     [InlineData("--headless --autoplay --screenshot-dir shots", "screenshots need a window")]
     [InlineData("--bogus", "unknown option '--bogus'")]
+    [InlineData("--step spray", "--step wants the name of a screen step, not 'spray'")]
     public void Bad_command_lines_say_what_is_wrong(string line, string message)
     {
         var e = Assert.Throws<OptionException>(() => OptionParser.Parse(line.Split(' ')));
@@ -51,5 +52,11 @@ public class OptionParserTests
             Console.SetError(old);
         }
         Assert.Contains("Usage: Kitroom", err.ToString());
+    }
+
+    [Fact]
+    public void The_usage_lists_every_step_the_sandbox_opens()
+    {
+        foreach (var step in Content.Scenes.StepSandbox.Names) Assert.Matches($@"\s{step}(\s|$)", OptionParser.Usage);
     }
 }

@@ -1,17 +1,53 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Runtime.InteropServices;
+using System.Text;
+using Kitroom.Engine.Rendering;
 
 namespace Kitroom.Kitroom.Tests.Runs;
 
 /// <summary>Runs the real program as a player would start it, in its own process, with a fresh data folder.</summary>
 internal sealed class ProgramRun : IDisposable
 {
+    private readonly StringBuilder m_Output = new();
+
     public ProgramRun() => Directory.CreateDirectory(DataDir);
 
     public string DataDir { get; } = Path.Combine(Path.GetTempPath(), "kitroom-test-" + Guid.NewGuid().ToString("N"));
 
-    public string Output { get; private set; } = "";
+    /// <summary>What the last run printed, both streams, so far.</summary>
+    public string Output
+    {
+        get
+        {
+            lock (m_Output) return m_Output.ToString();
+        }
+    }
+
+    /// <summary>Variables set (or, when null, removed) in the program's environment.</summary>
+    public Dictionary<string, string?> Environment { get; } = new();
 
     public int Run(TimeSpan timeout, params string[] args)
+    {
+        using var p = Start(args);
+        return Finish(p, timeout);
+    }
+
+    /// <summary>Runs the program until it prints <paramref name="waitFor"/>, sends it <paramref name="signal"/>, and waits for its exit code.</summary>
+    public int RunAndSignal(int signal, string waitFor, TimeSpan timeout, params string[] args)
+    {
+        using var p = Start(args);
+        if (!WaitFor(waitFor, timeout))
+        {
+            p.Kill(entireProcessTree: true);
+            throw new TimeoutException($"Kitroom {string.Join(' ', args)} did not print \"{waitFor}\" in {timeout}:\n{Output}");
+        }
+        if (kill(p.Id, signal) != 0) throw new InvalidOperationException($"signal {signal} could not be sent");
+        return Finish(p, timeout);
+    }
+
+    /// <summary>Starts the program and leaves it running, for a test to act on it; <see cref="Finish"/> waits for its end.</summary>
+    public Process Start(params string[] args)
     {
         var psi = new ProcessStartInfo("dotnet")
         {
@@ -23,16 +59,64 @@ internal sealed class ProgramRun : IDisposable
         psi.ArgumentList.Add("--data-dir");
         psi.ArgumentList.Add(DataDir);
         foreach (var a in args) psi.ArgumentList.Add(a);
-        using var p = Process.Start(psi)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
+        foreach (var (name, value) in Environment)
+        {
+            if (value == null) psi.Environment.Remove(name);
+            else psi.Environment[name] = value;
+        }
+        lock (m_Output) m_Output.Clear();
+        var p = new Process { StartInfo = psi };
+        DataReceivedEventHandler take = (_, e) =>
+        {
+            if (e.Data == null) return;
+            lock (m_Output) m_Output.AppendLine(e.Data);
+        };
+        p.OutputDataReceived += take;
+        p.ErrorDataReceived += take;
+        p.Start();
+        p.BeginOutputReadLine();
+        p.BeginErrorReadLine();
+        return p;
+    }
+
+    /// <summary>Whether the program printed <paramref name="text"/> within <paramref name="timeout"/>.</summary>
+    public bool WaitFor(string text, TimeSpan timeout)
+    {
+        var until = DateTime.UtcNow + timeout;
+        while (!Output.Contains(text, StringComparison.Ordinal))
+        {
+            if (DateTime.UtcNow > until) return false;
+            Thread.Sleep(20);
+        }
+        return true;
+    }
+
+    /// <summary>Waits for the program to end and returns its exit code; one that does not end in time is killed.</summary>
+    public int Finish(Process p, TimeSpan timeout)
+    {
         if (!p.WaitForExit(timeout))
         {
             p.Kill(entireProcessTree: true);
-            throw new TimeoutException($"Kitroom {string.Join(' ', args)} did not finish in {timeout}");
+            throw new TimeoutException($"Kitroom did not finish in {timeout}:\n{Output}");
         }
-        Output = stdout.Result + stderr.Result;
+        // The parameterless wait also waits for the last lines of output.
+        p.WaitForExit();
         return p.ExitCode;
+    }
+
+    /// <summary>
+    /// Opens the game in a window at one screen step, lets <paramref name="frames"/> frames play, and returns
+    /// the last one, saved as TestOutput/<paramref name="fileName"/>. More options (a window size, a seed) may follow.
+    /// </summary>
+    public Texture2D StepScreenshot(string step, string fileName, int frames = 60, params string[] options)
+    {
+        var shot = Path.Combine(AppContext.BaseDirectory, "TestOutput", fileName);
+        Directory.CreateDirectory(Path.GetDirectoryName(shot)!);
+        int code = Run(TimeSpan.FromMinutes(2), ["--step", step, "--frames", frames.ToString(CultureInfo.InvariantCulture), "--screenshot", shot, .. options]);
+        if (code != 0) throw new InvalidOperationException($"Kitroom --step {step} exited with {code}:\n{Output}");
+        var image = new Texture2D(1, 1);
+        if (!image.LoadImage(File.ReadAllBytes(shot))) throw new InvalidOperationException($"{shot} is not an image");
+        return image;
     }
 
     public void Dispose()
@@ -40,4 +124,7 @@ internal sealed class ProgramRun : IDisposable
         try { Directory.Delete(DataDir, recursive: true); }
         catch (IOException) { }
     }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int kill(int pid, int signal);
 }

@@ -1,3 +1,4 @@
+using Kitroom.Content.Interface;
 using Kitroom.Engine.Scene;
 
 namespace Kitroom.Content.Autoplay.Scripts;

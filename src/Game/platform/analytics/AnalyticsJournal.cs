@@ -6,11 +6,15 @@ using Kitroom.Engine.Diagnostics;
 /// <summary>
 /// Where the outside analytics services put what they would send: one JSON object per line in
 /// <c>events-YYYYMMDD.jsonl</c> (UTC date) of the analytics folder, with the members time, service, kind,
-/// name, value and parameters. Until <see cref="Open"/> is called events go nowhere. A folder that cannot
-/// be written is logged once and the events are dropped until writing works again; the game goes on.
+/// name, value and parameters; the files of the last <see cref="DailyFiles.KeptDays"/> days are kept. Until
+/// <see cref="Open"/> is called events go nowhere. A folder that cannot be written is logged once and the
+/// events are dropped until writing works again; the game goes on.
 /// </summary>
 public static class AnalyticsJournal
 {
+    private const string FilePrefix = "events-";
+    private const string FileSuffix = ".jsonl";
+
     private static readonly ArrayBufferWriter<byte> s_Buffer = new(512);
     private static readonly Utf8JsonWriter s_Json = new(s_Buffer);
     private static string? s_Folder;
@@ -23,7 +27,7 @@ public static class AnalyticsJournal
 
     /// <summary>The file events of <paramref name="utc"/> go to.</summary>
     public static string FilePath(string folder, DateTime utc) =>
-        Path.Combine(folder, "events-" + utc.ToString("yyyyMMdd", CultureInfo.InvariantCulture) + ".jsonl");
+        Path.Combine(folder, DailyFiles.Name(FilePrefix, DateOnly.FromDateTime(utc), FileSuffix));
 
     public static void Open(string folder)
     {
@@ -89,6 +93,7 @@ public static class AnalyticsJournal
                 // Unbuffered: each line reaches the file at once, and a failed write leaves nothing to flush later.
                 s_File = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
                 s_FilePath = path;
+                DailyFiles.Prune(s_Folder!, FilePrefix, FileSuffix);
             }
             s_File.Write(line);
             if (s_Failing) Log.Info("Analytics events are written to {0} again.", s_Folder);

@@ -18,6 +18,9 @@ public sealed class GameSettingsFile
     private const int MinimumWindowSide = 160;
     private const int MaximumWindowSide = 16384;
 
+    /// <summary>Settings fill a few hundred bytes; a file far larger is not settings, and reading it whole could stall the start.</summary>
+    public const long MaximumFileBytes = 1 << 20;
+
     private static readonly JsonSerializerOptions s_Json = new()
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
@@ -60,6 +63,8 @@ public sealed class GameSettingsFile
         string text;
         try
         {
+            long length = new FileInfo(path).Length;
+            if (length > MaximumFileBytes) return Malformed(path, $"{length} bytes, more than the {MaximumFileBytes} a settings file may have");
             text = File.ReadAllText(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -78,14 +83,16 @@ public sealed class GameSettingsFile
         {
             problem = e.Message;
         }
-        if (read == null)
-        {
-            Log.Error("Settings file {0} is malformed ({1}); it is kept as {0}.malformed and replaced by the defaults.", path, problem);
-            MoveAside(path);
-            return WriteDefaults(path);
-        }
+        if (read == null) return Malformed(path, problem);
         read.Sanitise();
         return read;
+    }
+
+    private static GameSettingsFile Malformed(string path, string problem)
+    {
+        Log.Error("Settings file {0} is malformed ({1}); it is kept as {0}.malformed and replaced by the defaults.", path, problem);
+        MoveAside(path);
+        return WriteDefaults(path);
     }
 
     /// <summary>A copy with every given override applied; the file is not changed.</summary>

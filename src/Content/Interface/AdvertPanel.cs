@@ -1,19 +1,18 @@
-using Kitroom.Engine.Text;
 using System.Numerics;
 using Kitroom.Engine.Mathematics;
 using Kitroom.Engine.Scene;
+using Kitroom.Engine.Text;
 using Kitroom.Engine.UI;
 
+namespace Kitroom.Content.Interface;
+
 /// <summary>
-/// The full-screen advert of the mediation layer: a dimmed screen that takes every tap, a card with the
-/// advert, its countdown, and the close button.
+/// The full-screen house advert: a dimmed screen that takes every tap, a card with the advert, its countdown,
+/// and the close button.
 /// </summary>
-public sealed class AdvertPanel : Component
+public sealed class AdvertPanel : Component, IAdvertPanel
 {
     private static readonly Color s_Dim = new(0f, 0f, 0f, 0.88f);
-    private static readonly Color s_Card = Color.FromHex("#F4F1EA");
-    private static readonly Color s_Ink = Color.FromHex("#1F2937");
-    private static readonly Color s_Close = Color.FromHex("#1F2937");
 
     private Label m_Title = null!;
     private Label m_Countdown = null!;
@@ -32,14 +31,14 @@ public sealed class AdvertPanel : Component
         var panel = o.AddComponent<AdvertPanel>();
 
         var card = Element("Card", o.Transform, new Vector2(0.08f, 0.3f), new Vector2(0.92f, 0.7f));
-        card.AddComponent<Image>().Color = s_Card;
+        card.AddComponent<Image>().Color = UiTheme.Card;
         panel.m_Title = Text(Element("Title", card.Transform, new Vector2(0f, 0.72f), Vector2.One), 80f);
         Text(Element("Copy", card.Transform, new Vector2(0.06f, 0.42f), new Vector2(0.94f, 0.72f)), 44f).Text =
             "New fabrics and finishes every week.\nDesign the kit your club deserves.";
         panel.m_Countdown = Text(Element("Countdown", card.Transform, new Vector2(0f, 0.24f), new Vector2(1f, 0.42f)), 56f);
 
         var close = Element("Close", card.Transform, new Vector2(0.3f, 0.05f), new Vector2(0.7f, 0.2f));
-        close.AddComponent<Image>().Color = s_Close;
+        close.AddComponent<Image>().Color = UiTheme.Ink;
         Text(Element("Label", close.Transform, Vector2.Zero, Vector2.One), 56f, Color.White).Text = "CLOSE";
         panel.CloseButton = close.AddComponent<Button>();
         panel.CloseButton.OnClick += AdMediation.CloseAdvert;
@@ -48,8 +47,7 @@ public sealed class AdvertPanel : Component
         return panel;
     }
 
-    /// <summary>Shows <paramref name="advert"/>, or hides the panel when there is none.</summary>
-    internal void Show(ShownAdvert? advert)
+    public void Show(ShownAdvert? advert)
     {
         if (advert != m_Advert)
         {
@@ -84,7 +82,7 @@ public sealed class AdvertPanel : Component
     {
         var label = o.AddComponent<Label>();
         label.FontSize = size;
-        label.Color = color ?? s_Ink;
+        label.Color = color ?? UiTheme.Ink;
         label.Alignment = TextAnchor.MiddleCenter;
         label.Wrap = true;
         label.RaycastTarget = false;

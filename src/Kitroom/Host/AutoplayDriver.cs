@@ -1,14 +1,16 @@
+using Kitroom.Content.Autoplay;
 using Kitroom.Engine.Input;
 using Kitroom.Engine.Scene;
 using Kitroom.Engine.Timing;
 
-namespace Kitroom.Content.Autoplay;
+namespace Kitroom.Desktop.Host;
 
 /// <summary>
 /// Plays the game through the same input a player gives: after every frame it looks at the step panel
 /// shown, and runs that panel's script on the input driver, one action per frame; an overlay shown over
 /// the panels (consent, an advert) has its script run first. It counts completed levels and gives up,
-/// naming the step or overlay, when one makes no progress for a minute of game time.
+/// naming the step or overlay, when one makes no progress for a minute of game time, or when no step has
+/// been shown for that long.
 /// </summary>
 public sealed class AutoplayDriver : IDisposable
 {
@@ -68,12 +70,14 @@ public sealed class AutoplayDriver : IDisposable
             m_Action = null;
             return;
         }
-        if (sequencer == null) return;
+        // A game that never reaches its steps (stuck before the game scene) is as stuck as a step that never ends.
         m_ShownFor += Time.DeltaTime;
         if (m_ShownFor >= StuckSeconds)
         {
             IsStuck = true;
-            StuckStep = $"step {index} {(panel != null ? NameOf(panel) : "(no panel shown)")}{Doing()}";
+            StuckStep = sequencer == null
+                ? $"no step shown (scene {SceneManager.ActiveScene})"
+                : $"step {index} {(panel != null ? NameOf(panel) : "(no panel shown)")}{Doing()}";
             return;
         }
         if (panel == null) return;

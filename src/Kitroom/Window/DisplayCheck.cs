@@ -1,0 +1,35 @@
+using System.Runtime.InteropServices;
+
+namespace Kitroom.Desktop.Window;
+
+/// <summary>
+/// Whether a window can be opened here, asked before raylib tries: raylib's window library loads X and GL
+/// itself, and without them it stops the process rather than report the failure.
+/// </summary>
+internal static unsafe class DisplayCheck
+{
+    /// <summary>Null when a window can be opened; otherwise what is missing, in a few words.</summary>
+    public static string? WhyNoWindow()
+    {
+        // Elsewhere the window system is always there.
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
+        string? display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(display)) return "there is no display (DISPLAY is not set)";
+        if (!NativeLibrary.TryLoad("libGL.so.1", out var gl)) return "the OpenGL library (libGL.so.1) is not installed";
+        NativeLibrary.Free(gl);
+        if (!NativeLibrary.TryLoad("libX11.so.6", out var x11)) return "the X library (libX11.so.6) is not installed";
+        try
+        {
+            var open = (delegate* unmanaged<nint, nint>)NativeLibrary.GetExport(x11, "XOpenDisplay");
+            var close = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
+            nint connection = open(0);
+            if (connection == 0) return $"the display {display} cannot be opened";
+            close(connection);
+            return null;
+        }
+        finally
+        {
+            NativeLibrary.Free(x11);
+        }
+    }
+}
