@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kitroom.Content.Jerseys;
+using Kitroom.Content.Store;
 using Kitroom.Engine.Mathematics;
 using Kitroom.Engine.Rendering;
 using Kitroom.Engine.Scene;
@@ -29,7 +30,8 @@ public static class GameScene
         var cameraHand = BuildCameraRig();
         var steps = GameSceneSteps.All;
         var canvas = GameSceneCanvas.Build(steps);
-        var gameSteps = BuildGameSteps(steps, cameraHand, design);
+        var store = BuildStore();
+        var gameSteps = BuildGameSteps(steps, cameraHand, design, store);
 
         var sequencerObject = new SceneObject("ScreenSteps");
         var sequencer = sequencerObject.AddComponent<ScreenStepManager>();
@@ -70,7 +72,7 @@ public static class GameScene
     }
 
     /// <summary>The 3D side of each step, or null where the step has none.</summary>
-    private static GameScreenStep?[] BuildGameSteps(IReadOnlyList<GameSceneStep> steps, SceneObject cameraHand, DesignAreaObjects design)
+    private static GameScreenStep?[] BuildGameSteps(IReadOnlyList<GameSceneStep> steps, SceneObject cameraHand, DesignAreaObjects design, SceneObject store)
     {
         var root = new SceneObject("GameSteps");
         var built = new GameScreenStep?[steps.Count];
@@ -80,7 +82,7 @@ public static class GameScene
             var o = SceneObject.Create(steps[i].Name, root.Transform);
             built[i] = steps[i].GameStep switch
             {
-                GameStepKind.Intro => o.AddComponent<GameStep_Intro>(),
+                GameStepKind.Intro => AddIntro(o, store),
                 GameStepKind.Category => AddCategory(o, cameraHand),
                 GameStepKind.Shape => AddShape(o, design),
                 GameStepKind.End => o.AddComponent<GameStep_End>(),
@@ -89,6 +91,30 @@ public static class GameScene
             };
         }
         return built;
+    }
+
+    /// <summary>
+    /// The kit room, hidden until the home step shows it, straight ahead of the camera and near enough for a
+    /// touch's ray to reach its slots.
+    /// </summary>
+    private static SceneObject BuildStore()
+    {
+        var store = new SceneObject("Store");
+        store.Transform.Position = DesignCamera.Position + new Vector3(0f, 0f, StoreLayout.ViewDistance);
+        StoreRoom.Build(store.Transform);
+        store.SetActive(false);
+        return store;
+    }
+
+    /// <summary>The home step pans the room from its first bay to its last, the room following the finger.</summary>
+    private static GameStep_Intro AddIntro(SceneObject o, SceneObject store)
+    {
+        var step = o.AddComponent<GameStep_Intro>();
+        step.store = store.Transform;
+        step.locationPositionStart = store.Transform.Position;
+        step.locationPositionEnd = store.Transform.Position + StoreLayout.PanTravel;
+        step.dragSensitivity = step.m_dragSpeed * StoreLayout.DragForWholePan;
+        return step;
     }
 
     private static ShapeStepStandIn AddShape(SceneObject o, DesignAreaObjects design)

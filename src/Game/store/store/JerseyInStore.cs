@@ -5,6 +5,7 @@ using Kitroom.Engine.Diagnostics;
 using Kitroom.Engine.Mathematics;
 using Kitroom.Engine.Rendering;
 using Kitroom.Engine.Scene;
+using Kitroom.Engine.Text;
 using Management;
 
 /// <summary>
@@ -43,6 +44,9 @@ public class JerseyInStore : Component
     /// <summary>The star's jersey preview, on the slot's plaque.</summary>
     public SpriteRenderer? m_ShirtImage;
 
+    /// <summary>Widest the star's name may be on the plaque, in the label's units; a longer name is drawn smaller. 0: any width.</summary>
+    public float m_NameMaxWidth;
+
     public SceneObject? AdsButton;
     public SceneObject? PlusButton;
     public Color m_PremiumTextMoney = Color.FromHex("#FACC15");
@@ -53,6 +57,7 @@ public class JerseyInStore : Component
 
     private JerseyCollectionManager? m_Collection;
     private Color m_CustomTextMoney = Color.White;
+    private float m_NameSize;
     private JerseyMapCache? m_Maps;
     private Task<JerseyMaps>? m_Pending;
     private Material? m_PendingMaterial;
@@ -70,6 +75,7 @@ public class JerseyInStore : Component
             m_CustomTextMoney = moneyGainCounter.Color;
             moneyGainCounter.SceneObject.SetActive(false);
         }
+        if (m_ShirtType != null) m_NameSize = m_ShirtType.CharacterSize;
         HideModels();
     }
 
@@ -85,6 +91,7 @@ public class JerseyInStore : Component
         if (m_ShirtType != null)
         {
             m_ShirtType.Text = i_Shirt.DisplayName;
+            FitName(m_ShirtType);
             m_ShirtType.SceneObject.SetActive(true);
         }
         if (m_ShirtImage != null) m_ShirtImage.Sprite = i_Shirt.ShirtPreview;
@@ -216,6 +223,15 @@ public class JerseyInStore : Component
         m_PendingMaterial = null;
         ShownModel?.SceneObject.SetActive(true);
         return true;
+    }
+
+    private void FitName(TextMesh name)
+    {
+        if (m_NameSize <= 0f) m_NameSize = name.CharacterSize;
+        name.CharacterSize = m_NameSize;
+        if (m_NameMaxWidth <= 0f || name.Font == null || name.Text.Length == 0) return;
+        float width = TextRenderer.Measure(name.Text, name.Font, name.FontSize).Width * m_NameSize / name.FontSize;
+        if (width > m_NameMaxWidth) name.CharacterSize = m_NameSize * m_NameMaxWidth / width;
     }
 
     /// <summary>The star's replica, once its video was watched to the end: unlocked, and made now if the slot still shows him.</summary>
