@@ -1,5 +1,6 @@
 using System.Numerics;
 using Enums;
+using Kitroom.Engine.Physics;
 using Kitroom.Engine.Rendering;
 using Kitroom.Engine.Scene;
 
@@ -26,8 +27,11 @@ internal static class StoreScenery
         // The wall's tile starts half a bay left of a bay's middle, so each bay's lamp pool falls on its own middle.
         wall.MainTextureOffset = new Vector2(0.5f + (left - StoreLayout.FirstBayX) / StoreLayout.BayWidth % 1f, 0f);
         wall.SetFloat("_Glossiness", 0.15f);
-        Quad("Wall", scenery.Transform, new Vector3((left + right) / 2f, (StoreLayout.FloorY + StoreLayout.WallTopY) / 2f, StoreLayout.WallZ),
+        var back = Quad("Wall", scenery.Transform, new Vector3((left + right) / 2f, (StoreLayout.FloorY + StoreLayout.WallTopY) / 2f, StoreLayout.WallZ),
             Quaternion.Identity, new Vector2(width, height), wall);
+        // The wall is part of the room a touch meets: a touch that lands between the slots is the room's, not the world's.
+        back.Layer = StoreSlots.Layer;
+        back.AddComponent<BoxCollider>().Size = new Vector3(1f, 1f, 0.02f);
 
         var floor = new Material(Shader.Standard, "Floor " + sport) { MainTexture = FloorArt.For(sport) };
         floor.MainTextureScale = new Vector2((width + 2f * FloorReach) / FloorTile, FloorReach / FloorTile);
@@ -43,7 +47,7 @@ internal static class StoreScenery
         return scenery;
     }
 
-    private static void Quad(string name, Transform parent, Vector3 position, Quaternion rotation, Vector2 size, Material material)
+    private static SceneObject Quad(string name, Transform parent, Vector3 position, Quaternion rotation, Vector2 size, Material material)
     {
         var o = SceneObject.Create(name, parent);
         o.Transform.LocalPosition = position;
@@ -51,6 +55,7 @@ internal static class StoreScenery
         o.Transform.LocalScale = new Vector3(size.X, size.Y, 1f);
         o.AddComponent<MeshFilter>().SharedMesh = PrimitiveMesh.Quad(1f);
         o.AddComponent<MeshRenderer>().SharedMaterial = material;
+        return o;
     }
 
     private static Kitroom.Engine.Mathematics.Color ToColor(SkiaSharp.SKColor c) => Kitroom.Engine.Mathematics.Color.FromBytes(c.Red, c.Green, c.Blue, c.Alpha);

@@ -6,13 +6,12 @@ using Kitroom.Engine.Web;
 /// The maker's time endpoint as the game reaches it: one GET of its address, answered with a plain text
 /// "dd/MM/yyyy-HH:mm:ss". The address is a setting; with none set (<see cref="GameSettingsFile.DeviceClockEndpoint"/>)
 /// the device's clock answers at once in the same form, so offline earnings work without a network. A request
-/// gives up after <see cref="Timeout"/> and refuses a body over <see cref="MaxBodyBytes"/>: a time text is short.
+/// gives up after its timeout and refuses a body over <see cref="MaxBodyBytes"/>: a time text is short.
 /// </summary>
-public sealed class TimeEndpoint(string address, Func<DateTime> deviceClock)
+public sealed class TimeEndpoint(string address, Func<DateTime> deviceClock, TimeSpan timeout)
 {
     public const string Format = "dd/MM/yyyy-HH:mm:ss";
     public const int MaxBodyBytes = 256;
-    public static readonly TimeSpan Timeout = TimeSpan.FromSeconds(8);
 
     public string Address { get; } = address;
 
@@ -42,6 +41,6 @@ public sealed class TimeEndpoint(string address, Func<DateTime> deviceClock)
         }
         Web.Get(Address, result => onDone(result.Success
             ? new TimeAnswer(true, result.Text, result.Bytes.Length, "")
-            : TimeAnswer.Failed(result.Error)), Timeout, MaxBodyBytes);
+            : TimeAnswer.Failed(result.Error)), timeout, MaxBodyBytes);
     }
 }

@@ -50,6 +50,9 @@ public class CoinsRewardInternet : Singleton<CoinsRewardInternet>
     public float TotalTimeSecond;
     public float Total;
 
+    /// <summary>Seconds a request may take before it counts as failed.</summary>
+    public float requestTimeout = 8f;
+
     /// <summary>The device's clock, which answers when no endpoint is set.</summary>
     public Func<DateTime> deviceClock = () => DateTime.Now;
 
@@ -64,7 +67,7 @@ public class CoinsRewardInternet : Singleton<CoinsRewardInternet>
     /// <summary>The scene's offline-earnings panel: this reward outlives the scenes, the panel is each one's own.</summary>
     private static OfflineRewards? OfflinePanel => Objects.FindObjectOfType<OfflineRewards>(includeInactive: true);
 
-    private TimeEndpoint Endpoint => new(_url.Length > 0 ? _url : GameSettingsFile.Current.TimeEndpoint, deviceClock);
+    private TimeEndpoint Endpoint => new(_url.Length > 0 ? _url : GameSettingsFile.Current.TimeEndpoint, deviceClock, TimeSpan.FromSeconds(requestTimeout));
 
     protected override void Start()
     {
