@@ -1,9 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Kitroom.Content;
 using Kitroom.Engine.Input;
-using Kitroom.Engine.Rendering;
-using Kitroom.Engine.Scene;
-using Kitroom.Engine.Storage;
 using Kitroom.Engine.Timing;
 
 namespace Kitroom.Bench;
@@ -20,11 +16,7 @@ public class FrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        GameLoop.Reset();
-        Screen.SetSize(1080, 1920);
-        PrefStore.Open(new MemoryPrefBackend());
-        ContentRegistry.Register();
-        SceneManager.LoadImmediately(1);
+        GameSceneBench.Open();
         // Past the first frames: the sequencer has started and shown its first step.
         for (int i = 0; i < 10; i++) GameLoop.Tick(Frame, InputSnapshot.Empty);
         if (ScreenStepManager.IsInstanceNull || ScreenStepManager.Instance.m_iCurrentStepIndex < 0)
@@ -32,11 +24,7 @@ public class FrameBenchmarks
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        GameLoop.Reset();
-        PrefStore.Close();
-    }
+    public void Cleanup() => GameSceneBench.Close();
 
     [Benchmark]
     public void GameSceneFrameWithoutInput() => GameLoop.Tick(Frame, InputSnapshot.Empty);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using Kitroom.Engine.Mathematics;
 using Kitroom.Engine.Physics;
 using Kitroom.Engine.Rendering;
 using Kitroom.Engine.Scene;

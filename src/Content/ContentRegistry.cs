@@ -19,5 +19,6 @@ public static class ContentRegistry
         GameAssets.Register(s_AdvertLayout);
         SceneManager.Register(StartupScene.Number, StartupScene.Build);
         SceneManager.Register(GameScene.Number, GameScene.Build);
+        SceneManager.Register(Guidance.PreparationScene.Number, Guidance.PreparationScene.Build, Guidance.PreparationScene.Preparation);
     }
 }

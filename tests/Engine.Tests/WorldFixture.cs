@@ -3,8 +3,8 @@ using Kitroom.Engine.Timing;
 
 namespace Kitroom.Engine.Tests;
 
-/// <summary>Each test starts from an empty world and steps it at 60 frames per second.</summary>
-public abstract class WorldFixture : IDisposable
+/// <summary>Each test starts from an empty world of its own and steps it at 60 frames per second.</summary>
+public abstract class WorldFixture
 {
     protected const double Frame = 1.0 / 60.0;
     protected readonly InputDriver Driver = new();
@@ -17,10 +17,4 @@ public abstract class WorldFixture : IDisposable
     }
 
     protected void StepSeconds(double seconds, double dt = Frame) => Step((int)Math.Ceiling(seconds / dt - 1e-9), dt);
-
-    public void Dispose()
-    {
-        GameLoop.Reset();
-        GC.SuppressFinalize(this);
-    }
 }

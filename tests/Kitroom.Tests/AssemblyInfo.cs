@@ -1,2 +1,2 @@
-// The engine keeps its world in static state (scene graph, time, store), so tests run one at a time.
+// The display tests share one real window (and raylib's one GL context), so they run one at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -5,9 +5,10 @@ using Color = Kitroom.Engine.Mathematics.Color;
 namespace Kitroom.Kitroom.Tests;
 
 /// <summary>
-/// The raylib window of a display test, open from construction to disposal, with the engine's screen at the
-/// window's size meanwhile. <see cref="Frame"/> draws once and returns the picture on screen, top row first as
-/// image files store it; the caller unloads it.
+/// The raylib window of a display test, open from construction to disposal. The current world's screen takes
+/// the window's size when the window opens and at every frame, as the desktop program's does, so a window kept
+/// for several tests serves each test's world. <see cref="Frame"/> draws once and returns the picture on
+/// screen, top row first as image files store it; the caller unloads it.
 /// </summary>
 public sealed class TestWindow : IDisposable
 {
@@ -27,6 +28,7 @@ public sealed class TestWindow : IDisposable
     /// <summary>One frame drawn by <paramref name="draw"/>, which gets the window's width and height, over black.</summary>
     public Image Frame(Action<int, int> draw)
     {
+        Screen.SetSize(Width, Height);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         draw(Width, Height);
@@ -50,10 +52,5 @@ public sealed class TestWindow : IDisposable
         Assert.True(near, $"{what}: pixel ({x}, {y}) is ({c.R8}, {c.G8}, {c.B8}), expected ({expected.R8}, {expected.G8}, {expected.B8})");
     }
 
-    /// <summary>Closes the window and gives the screen back the reference size the other tests start from.</summary>
-    public void Dispose()
-    {
-        Raylib.CloseWindow();
-        Screen.SetSize(1080, 1920);
-    }
+    public void Dispose() => Raylib.CloseWindow();
 }

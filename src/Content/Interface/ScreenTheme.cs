@@ -2,15 +2,17 @@ using Kitroom.Engine.Mathematics;
 
 namespace Kitroom.Content.Interface;
 
-/// <summary>The colours of one screen: its backdrop and the accent of its buttons.</summary>
+/// <summary>
+/// The colours of one screen: its backdrop and the accent of its main button. Every screen shares the
+/// theme's night backdrop; the accent says what the screen is for (design steps go, rewards shine).
+/// </summary>
 internal sealed record ScreenTheme(Color Backdrop, Color Accent)
 {
     public static ScreenTheme For(UIScreenType screen) => screen switch
     {
-        UIScreenType.start => new(Color.FromHex("#16324F"), Color.FromHex("#F2A541")),
-        UIScreenType.category => new(Color.FromHex("#0F4C5C"), Color.FromHex("#FB8B24")),
-        UIScreenType.game => new(Color.FromHex("#14532D"), Color.FromHex("#22C55E")),
-        UIScreenType.end => new(Color.FromHex("#7C2D12"), Color.FromHex("#FACC15")),
-        _ => new(Color.FromHex("#3B0764"), Color.FromHex("#A855F7")),
+        UIScreenType.game => new(UiTheme.Night, UiTheme.Go),
+        UIScreenType.end => new(UiTheme.Night, UiTheme.Coin),
+        UIScreenType.unlock => new(UiTheme.Night, UiTheme.Video),
+        _ => new(UiTheme.Night, UiTheme.Primary),
     };
 }

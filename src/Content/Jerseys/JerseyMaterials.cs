@@ -18,18 +18,18 @@ public static class JerseyMaterials
     /// <summary>Height in green; mid-grey is the surface itself, no offset.</summary>
     public static readonly Color NeutralHeight = new(0.5f, 0.5f, 0.5f, 1f);
 
-    private static Texture2D? s_FlatNormal;
-    private static Texture2D? s_RibNormal;
-    private static Texture2D? s_SprayBrush;
-
     /// <summary>
     /// The brush image of the spray can and of the iron: a soft round dot, full in the middle and fading to
     /// nothing at its rim, white so that the decal's colour is the paint.
     /// </summary>
-    public static Texture2D SprayBrush => s_SprayBrush ??= Dot(64);
+    private static readonly Lazy<Texture2D> s_SprayBrush = new(() => Dot(64));
+    public static Texture2D SprayBrush => s_SprayBrush.Value;
 
     /// <summary>A tangent-space normal map pointing straight out: the jersey's normal map before any finish brings one.</summary>
-    public static Texture2D FlatNormal => s_FlatNormal ??= Filled(4, 4, new Color(0.5f, 0.5f, 1f), "Flat normal");
+    private static readonly Lazy<Texture2D> s_FlatNormal = new(() => Filled(4, 4, new Color(0.5f, 0.5f, 1f), "Flat normal"));
+    public static Texture2D FlatNormal => s_FlatNormal.Value;
+
+    private static readonly Lazy<Texture2D> s_RibNormal = new(RibNormal);
 
     public static Material Template()
     {
@@ -43,7 +43,7 @@ public static class JerseyMaterials
     public static Material Trim()
     {
         var material = new Material(Shader.Find(JerseyShader), "Jersey trim") { Color = new Color(0.95f, 0.95f, 0.96f) };
-        material.SetTexture(Jersey.NormalSlot, s_RibNormal ??= RibNormal());
+        material.SetTexture(Jersey.NormalSlot, s_RibNormal.Value);
         material.SetFloat("_Glossiness", 0.18f);
         return material;
     }

@@ -1,8 +1,5 @@
-using System.Numerics;
 using Kitroom.Content.Jerseys;
 using Kitroom.Content.Store;
-using Kitroom.Engine.Mathematics;
-using Kitroom.Engine.Rendering;
 using Kitroom.Engine.Scene;
 
 namespace Kitroom.Content.Scenes;
@@ -27,11 +24,17 @@ public static class GameScene
         Catalogue.ProgressionManagers.Build();
 
         var design = DesignArea.Build(new SceneObject("DesignArea").Transform);
-        var cameraHand = BuildCameraRig();
         var steps = GameSceneSteps.All;
-        var canvas = GameSceneCanvas.Build(steps);
-        var store = BuildStore();
-        var gameSteps = BuildGameSteps(steps, cameraHand, design, store);
+        var camera = CameraRig.Build(DesignStepIndexes(steps));
+        var store = StoreHolder.Build();
+        var room = StoreRoom.Build(store.Transform);
+        var overlays = GameSceneOverlays.Build(camera.Camera);
+        StateScreens.Build();
+        var canvas = GameSceneCanvas.Build(steps, overlays);
+        var gameSteps = BuildGameSteps(steps, camera.Tilt, store, design);
+        // The room holds still while one of its jerseys is seen up close.
+        room.m_CloseUp!.m_PausedWhileOpen = [.. gameSteps.OfType<GameStep_Intro>()];
+        new SceneObject("DailyReward").AddComponent<CoinsRewardInternet>().DontDestroyLoad = true;
 
         var sequencerObject = new SceneObject("ScreenSteps");
         var sequencer = sequencerObject.AddComponent<ScreenStepManager>();
@@ -51,28 +54,15 @@ public static class GameScene
             });
             if (gameSteps[i] is { } step) gameStepManager.steps.Add(step);
         }
+        overlays.UseHints(Guidance.GuidanceBuilder.Build(canvas.Screens, sequencer, managers.GetComponent<GameManager>()!));
     }
 
-    /// <summary>The camera on its pivot, which the sport choice tilts down onto the store, and the light.</summary>
-    private static SceneObject BuildCameraRig()
-    {
-        var hand = new SceneObject("CameraHand");
-        var cameraObject = SceneObject.Create("Main Camera", hand.Transform);
-        cameraObject.Tag = Camera.MainCameraTag;
-        cameraObject.Transform.LocalPosition = DesignCamera.Position;
-        cameraObject.Transform.LocalEulerAngles = DesignCamera.EulerAngles;
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.FieldOfView = DesignCamera.FieldOfView;
-        camera.BackgroundColor = Color.FromHex("#1F2A37");
-
-        var light = new SceneObject("Light");
-        light.Transform.LocalEulerAngles = new Vector3(50f, -30f, 0f);
-        light.AddComponent<Light>().Intensity = 0.8f;
-        return hand;
-    }
+    /// <summary>The steps that show the jersey while a banner may be up: the design steps and the end.</summary>
+    private static IEnumerable<int> DesignStepIndexes(IReadOnlyList<GameSceneStep> steps) =>
+        Enumerable.Range(0, steps.Count).Where(i => steps[i].Screen is UIScreenType.game or UIScreenType.end);
 
     /// <summary>The 3D side of each step, or null where the step has none.</summary>
-    private static GameScreenStep?[] BuildGameSteps(IReadOnlyList<GameSceneStep> steps, SceneObject cameraHand, DesignAreaObjects design, SceneObject store)
+    private static GameScreenStep?[] BuildGameSteps(IReadOnlyList<GameSceneStep> steps, SceneObject cameraTilt, SceneObject store, DesignAreaObjects design)
     {
         var root = new SceneObject("GameSteps");
         var built = new GameScreenStep?[steps.Count];
@@ -83,38 +73,14 @@ public static class GameScene
             built[i] = steps[i].GameStep switch
             {
                 GameStepKind.Intro => AddIntro(o, store),
-                GameStepKind.Category => AddCategory(o, cameraHand),
+                GameStepKind.Category => AddCategory(o, cameraTilt, store),
                 GameStepKind.Shape => AddShape(o, design),
                 GameStepKind.End => o.AddComponent<GameStep_End>(),
                 GameStepKind.Unlock => AddUnlock(o, design),
-                _ => o.AddComponent<GameScreenStep>(),
+                _ => o.AddComponent<DesignStepStandIn>(),
             };
         }
         return built;
-    }
-
-    /// <summary>
-    /// The kit room, hidden until the home step shows it, straight ahead of the camera and near enough for a
-    /// touch's ray to reach its slots.
-    /// </summary>
-    private static SceneObject BuildStore()
-    {
-        var store = new SceneObject("Store");
-        store.Transform.Position = DesignCamera.Position + new Vector3(0f, 0f, StoreLayout.ViewDistance);
-        StoreRoom.Build(store.Transform);
-        store.SetActive(false);
-        return store;
-    }
-
-    /// <summary>The home step pans the room from its first bay to its last, the room following the finger.</summary>
-    private static GameStep_Intro AddIntro(SceneObject o, SceneObject store)
-    {
-        var step = o.AddComponent<GameStep_Intro>();
-        step.store = store.Transform;
-        step.locationPositionStart = store.Transform.Position;
-        step.locationPositionEnd = store.Transform.Position + StoreLayout.PanTravel;
-        step.dragSensitivity = step.m_dragSpeed * StoreLayout.DragForWholePan;
-        return step;
     }
 
     private static ShapeStepStandIn AddShape(SceneObject o, DesignAreaObjects design)
@@ -131,10 +97,22 @@ public static class GameScene
         return step;
     }
 
-    private static GameStep_Category AddCategory(SceneObject o, SceneObject cameraHand)
+    private static GameStep_Category AddCategory(SceneObject o, SceneObject cameraTilt, SceneObject store)
     {
         var step = o.AddComponent<GameStep_Category>();
-        step.CameraHand = cameraHand;
+        step.CameraHand = cameraTilt;
+        step.Store = store;
+        return step;
+    }
+
+    /// <summary>The home step pans the store from its place towards the left, so a drag to the left shows what lies further right.</summary>
+    private static GameStep_Intro AddIntro(SceneObject o, SceneObject store)
+    {
+        var step = o.AddComponent<GameStep_Intro>();
+        step.store = store.Transform;
+        step.locationPositionStart = StoreHolder.Focus;
+        step.locationPositionEnd = StoreHolder.Focus + StoreHolder.PanTravel;
+        step.dragSensitivity = step.m_dragSpeed * StoreHolder.DragForWholePan;
         return step;
     }
 }

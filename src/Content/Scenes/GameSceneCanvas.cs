@@ -1,6 +1,6 @@
 using Kitroom.Content.Interface;
+using Kitroom.Content.Scenes.Panels;
 using BrannicLibrary.Helpers;
-using System.Numerics;
 using Kitroom.Engine.Mathematics;
 using Kitroom.Engine.Scene;
 using Kitroom.Engine.UI;
@@ -8,26 +8,22 @@ using Kitroom.Engine.UI;
 namespace Kitroom.Content.Scenes;
 
 /// <summary>
-/// The game scene's interface: one screen per screen type, each with its steps manager and the panels of
-/// its steps, the sequencer's tap catcher and its black fade image on top of everything.
+/// The game scene's interface: one screen per screen type, each with its backdrop, its steps manager and
+/// the panels of its steps (each built by its step's panel builder), the design screen's progress module,
+/// the coin counter on the home and design screens, and the sequencer's tap catcher and black fade image on
+/// top of everything.
 /// </summary>
 internal sealed class GameSceneCanvas
 {
     private static readonly UIScreenType[] s_ScreenOrder =
         [UIScreenType.start, UIScreenType.game, UIScreenType.unlock, UIScreenType.end, UIScreenType.category];
 
-    private static readonly Color s_Text = Color.White;
-    private static readonly Color s_Hint = new(1f, 1f, 1f, 0.8f);
-    private static readonly Vector2 s_ButtonSize = new(760f, 200f);
-    private const float ButtonFromBottom = 240f;
-    private const float DesignButtonFromBottom = 50f;
-
     public readonly UIScreensDict Screens = new();
     public readonly List<UIScreenStep> Panels = new();
     public UIButton InteractScreen = null!;
     public Image BlackScreen = null!;
 
-    public static GameSceneCanvas Build(IReadOnlyList<GameSceneStep> steps)
+    public static GameSceneCanvas Build(IReadOnlyList<GameSceneStep> steps, GameSceneOverlays overlays)
     {
         var built = new GameSceneCanvas();
         var root = SceneObject.CreateUI("Canvas");
@@ -44,22 +40,21 @@ internal sealed class GameSceneCanvas
 
         var containers = new Dictionary<UIScreenType, Transform>();
         foreach (var type in s_ScreenOrder)
-            containers[type] = built.BuildScreen(holder.Transform, type);
+            containers[type] = built.BuildScreen(holder.Transform, type, steps.Count(s => s.Screen == type));
         foreach (var step in steps)
-            built.Panels.Add(BuildPanel(containers[step.Screen], step));
+            built.Panels.Add(step.Panel(new PanelSite(containers[step.Screen], step, ScreenTheme.For(step.Screen), overlays)));
 
         var catcher = UiLayout.Stretched("InteractScreen", root.Transform);
         UiLayout.Fill(catcher, Color.Clear, catchesTaps: true);
         built.InteractScreen = catcher.AddComponent<UIButton>();
 
-        built.BlackScreen = UiLayout.Fill(UiLayout.Stretched("BlackScreen", root.Transform), new Color(0f, 0f, 0f, 0f));
+        built.BlackScreen = UiLayout.Fill(UiLayout.Stretched("BlackScreen", root.Transform), Color.Clear);
         return built;
     }
 
-    /// <summary>The screen of one type; returns the container its panels go in.</summary>
-    private Transform BuildScreen(Transform canvas, UIScreenType type)
+    /// <summary>The screen of one type, its backdrop drawn before its panels; returns the container its panels go in.</summary>
+    private Transform BuildScreen(Transform canvas, UIScreenType type, int panels)
     {
-        var theme = ScreenTheme.For(type);
         var o = UiLayout.Stretched(type + "Screen", canvas);
         UIScreen screen = type switch
         {
@@ -68,45 +63,19 @@ internal sealed class GameSceneCanvas
             UIScreenType.end => o.AddComponent<EndScreen>(),
             _ => o.AddComponent<UIScreen>(),
         };
-        // Design screens leave the jersey in view: only a band behind the heading.
-        var backdrop = type == UIScreenType.game
-            ? UiLayout.TopBand("Backdrop", o.Transform, 0f, 420f)
-            : UiLayout.Stretched("Backdrop", o.Transform);
-        UiLayout.Fill(backdrop, type == UIScreenType.game ? theme.Backdrop.WithAlpha(0.85f) : theme.Backdrop, UiArt.Shade);
+        ScreenBackdrop.Build(o.Transform, type);
 
         var container = UiLayout.Stretched("Steps", o.Transform);
-        o.AddComponent<UIScreenStepsManager>().stepsContainer = container.Transform;
+        var steps = o.AddComponent<UIScreenStepsManager>();
+        steps.stepsContainer = container.Transform;
+        if (screen is GameScreen design)
+        {
+            design.progressModule = DesignProgress.Build(o.Transform, panels);
+            steps.progressModule = design.progressModule;
+            steps.useProgressModule = true;
+        }
+        if (type is UIScreenType.start or UIScreenType.game) UiLayout.CoinCounter(o.Transform);
         Screens[type] = screen;
         return container.Transform;
-    }
-
-    /// <summary>A panel with a heading, a hint and, unless the step moves on by itself, one big button.</summary>
-    private static UIScreenStep BuildPanel(Transform container, GameSceneStep step)
-    {
-        var theme = ScreenTheme.For(step.Screen);
-        var o = UiLayout.Stretched(step.Name, container);
-        var panel = o.AddComponent<UIScreenStep>();
-        panel.StepName = step.Name;
-
-        UiLayout.Text(UiLayout.TopBand("Title", o.Transform, 110f, 180f), step.Title, UiLayout.HeadingFont, 150f, s_Text);
-        UiLayout.Text(UiLayout.TopBand("Hint", o.Transform, 290f, 80f), step.Hint, "OpenSans-Regular", 52f, s_Hint);
-        if (step.GameStep == GameStepKind.Intro) VibrationButton.Build(o.Transform);
-        if (step.Button == null) return panel;
-
-        bool claim = step.GameStep == GameStepKind.Unlock;
-        // On design screens the button sits low, under the jersey's hem.
-        float fromBottom = step.Screen == UIScreenType.game ? DesignButtonFromBottom : ButtonFromBottom;
-        var button = UiLayout.Button(UiLayout.BottomBox(claim ? "Claim" : "Validate", o.Transform, fromBottom, s_ButtonSize), step.Button, theme.Accent);
-        // The editor's click bindings: the claim button starts the next level, every other one ends its step.
-        if (claim) button.OnMouseClick += _ => ClaimAndStartNextLevel();
-        else button.OnMouseClick += _ => panel.CompleteStep();
-        return panel;
-    }
-
-    /// <summary>The claim ends the level as won and reloads the game scene for the next.</summary>
-    private static void ClaimAndStartNextLevel()
-    {
-        BrannicAnalytics.OnLevelComplete(true);
-        GameManager.Instance.ReloadGame();
     }
 }

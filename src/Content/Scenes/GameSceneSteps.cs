@@ -1,29 +1,32 @@
+using Kitroom.Content.Scenes.Panels;
+
 namespace Kitroom.Content.Scenes;
 
 /// <summary>
-/// The level's screen steps in play order. The code expects the sport choice at 1, the shape step as the
-/// first design step, the end step after the design steps and the unlock step last. The premium choice
-/// passes over the step after it except on the second level, so that step must be one a level can do
-/// without: the "ready" step, not the shape step, which starts the level and picks the jersey.
+/// The level's screen steps in play order, each with the builder of its panel. The code expects the sport
+/// choice at 1, the shape step as the first design step, the end step after the design steps and the unlock
+/// step last. The premium choice passes over the step after it except on the second level, so that step must
+/// be one a level can do without: the "ready" step, not the shape step, which starts the level and picks the
+/// jersey. A design step gets its own panel by naming its builder here.
 /// </summary>
 internal static class GameSceneSteps
 {
     public static readonly GameSceneStep[] All =
     [
-        new("Home", UIScreenType.start, "KIT ROOM", "Your finished jerseys hang here", "NEW JERSEY", GameStepKind.Intro),
-        new("SportChoice", UIScreenType.category, "CHOOSE A SPORT", "Soccer, basketball and more", "SOCCER", GameStepKind.Category),
-        new("Premium", UIScreenType.category, "PREMIUM PICKS", "Three special items for coins", "NO THANKS", GameStepKind.None),
-        new("Ready", UIScreenType.start, "LET'S DESIGN", "A new jersey is waiting", "START", GameStepKind.None),
-        new("Shape", UIScreenType.game, "PICK A CUT", "Sleeves, collar, neck", "VALIDATE", GameStepKind.Shape),
-        new("Texture", UIScreenType.game, "PICK A FABRIC", "The feel of the shirt", "VALIDATE", GameStepKind.Placeholder),
-        new("Spray", UIScreenType.game, "SPRAY PAINT", "Colours and finishes", "VALIDATE", GameStepKind.Placeholder),
-        new("Stickers", UIScreenType.game, "STICKERS", "Stamp them on", "VALIDATE", GameStepKind.Placeholder),
-        new("Logo", UIScreenType.game, "LOGO", "The crest on the chest", "VALIDATE", GameStepKind.Placeholder),
-        new("Number", UIScreenType.game, "SHIRT NUMBER", "Type it on the back", "VALIDATE", GameStepKind.Placeholder),
-        new("Name", UIScreenType.game, "PLAYER NAME", "Above the number", "VALIDATE", GameStepKind.Placeholder),
-        new("Iron", UIScreenType.game, "IRON IT ON", "Press the print in", "VALIDATE", GameStepKind.Placeholder),
-        new("Folding", UIScreenType.game, "FOLD IT", "Onto the table", "VALIDATE", GameStepKind.Placeholder),
-        new("End", UIScreenType.end, "JERSEY DONE!", "It joins your kit room", null, GameStepKind.End),
-        new("Unlock", UIScreenType.unlock, "NEW ITEMS", "Unlocked for your next jersey", "CLAIM", GameStepKind.Unlock),
+        new("Home", UIScreenType.start, "KIT ROOM", "Your finished jerseys hang here", null, GameStepKind.Intro, HomePanel.Build),
+        new("SportChoice", UIScreenType.category, "CHOOSE A SPORT", "Every sport has its own kit room", null, GameStepKind.Category, SportChoicePanel.Build),
+        new("Premium", UIScreenType.category, "PREMIUM PICKS", "Three special items for coins", "NO THANKS", GameStepKind.None, PremiumPanel.Build),
+        new("Ready", UIScreenType.start, "LET'S DESIGN", "A new jersey is waiting", "TAP ANYWHERE TO START", GameStepKind.None, TapAnywherePanel.Build),
+        new("Shape", UIScreenType.game, "PICK A CUT", "Sleeves, collar, neck", "VALIDATE", GameStepKind.Shape, ValidatePanel.Build),
+        new("Texture", UIScreenType.game, "PICK A FABRIC", "The feel of the shirt", "VALIDATE", GameStepKind.Placeholder, ValidatePanel.Build),
+        new("Spray", UIScreenType.game, "SPRAY PAINT", "Colours and finishes", "VALIDATE", GameStepKind.Placeholder, ValidatePanel.Build),
+        new("Stickers", UIScreenType.game, "STICKERS", "Stamp them on", "VALIDATE", GameStepKind.Placeholder, ValidatePanel.Build),
+        new("Logo", UIScreenType.game, "LOGO", "The crest on the chest", "VALIDATE", GameStepKind.Placeholder, ValidatePanel.Build),
+        new("Number", UIScreenType.game, "SHIRT NUMBER", "Type it on the back", "VALIDATE", GameStepKind.Placeholder, ValidatePanel.Build),
+        new("Name", UIScreenType.game, "PLAYER NAME", "Above the number", "VALIDATE", GameStepKind.Placeholder, ValidatePanel.Build),
+        new("Iron", UIScreenType.game, "IRON IT ON", "Press the print in", "VALIDATE", GameStepKind.Placeholder, ValidatePanel.Build),
+        new("Folding", UIScreenType.game, "FOLD IT", "Onto the table", "VALIDATE", GameStepKind.Placeholder, ValidatePanel.Build),
+        new("End", UIScreenType.end, "JERSEY DONE!", "It joins your kit room", "NEXT", GameStepKind.End, EndPanel.Build),
+        new("Unlock", UIScreenType.unlock, "NEW ITEMS", "Unlocked for your next jersey", "CLAIM", GameStepKind.Unlock, ClaimPanel.Build),
     ];
 }

@@ -6,7 +6,7 @@ namespace Kitroom.Content.Scenes;
 /// <summary>
 /// Stands in for the shape step until the cut scroller exists: showing it starts the level on the default
 /// cut, which becomes the jersey being designed, ready for paint as the design steps would leave it, so a
-/// finished level stores its five maps.
+/// finished level stores its five maps. The cut is chosen already, so its validate button shows at once.
 /// </summary>
 internal sealed class ShapeStepStandIn : GameScreenStep
 {
@@ -24,5 +24,6 @@ internal sealed class ShapeStepStandIn : GameScreenStep
             defaultJersey.EnablePainting();
         }
         game.StartLevel();
+        (uiStep as UIScreenStepValidate)?.ShowBtnValidate();
     }
 }

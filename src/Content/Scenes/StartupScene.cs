@@ -22,8 +22,6 @@ public static class StartupScene
 
     // The colours of the game's start screen, which follows.
     private static readonly ScreenTheme s_Theme = ScreenTheme.For(UIScreenType.start);
-    private static readonly Color s_Card = Color.FromHex("#F4F1EA");
-    private static readonly Color s_Ink = Color.FromHex("#1F2937");
 
     public static void Build()
     {
@@ -53,9 +51,9 @@ public static class StartupScene
     {
         var panel = UiLayout.Stretched("Consent", canvas);
         var card = UiLayout.BottomBox("Card", panel.Transform, 360f, new Vector2(940f, 820f));
-        UiLayout.Fill(card, s_Card, UiArt.Rounded, ImageType.Sliced);
-        UiLayout.Text(UiLayout.TopBand("Heading", card.Transform, 50f, 120f), "BEFORE YOU PLAY", UiLayout.HeadingFont, 110f, s_Ink);
-        var text = UiLayout.Text(UiLayout.TopBand("Text", card.Transform, 190f, 380f), ConsentText, "OpenSans-Regular", 44f, s_Ink);
+        UiLayout.Fill(card, UiTheme.Card, UiArt.Rounded, ImageType.Sliced);
+        UiLayout.Text(UiLayout.TopBand("Heading", card.Transform, 50f, 120f), "BEFORE YOU PLAY", UiLayout.HeadingFont, 110f, UiTheme.Ink);
+        var text = UiLayout.Text(UiLayout.TopBand("Text", card.Transform, 190f, 380f), ConsentText, "OpenSans-Regular", 44f, UiTheme.Ink);
         text.Wrap = true;
         text.RectTransform!.OffsetMin = new Vector2(60f, text.RectTransform.OffsetMin.Y);
         text.RectTransform.OffsetMax = new Vector2(-60f, text.RectTransform.OffsetMax.Y);

@@ -15,20 +15,20 @@ internal static class VibrationButton
     private const float ButtonSize = 150f;
     private const float Margin = 40f;
 
-    private static Sprite? s_On;
-    private static Sprite? s_Off;
+    private static readonly Lazy<Sprite> s_On = new(() => DrawIcon(on: true));
 
-    public static Sprite OnIcon => s_On ??= DrawIcon(on: true);
-    public static Sprite OffIcon => s_Off ??= DrawIcon(on: false);
+    public static Sprite OnIcon => s_On.Value;
+    private static readonly Lazy<Sprite> s_Off = new(() => DrawIcon(on: false));
+    public static Sprite OffIcon => s_Off.Value;
 
-    /// <summary>The button in the top right corner of <paramref name="panel"/>.</summary>
+    /// <summary>The button in the top left corner of <paramref name="panel"/>, across from the coins.</summary>
     public static TogVib Build(Transform panel)
     {
         var o = SceneObject.CreateUI("Vibrations", panel);
         var rt = o.RectTransform!;
-        rt.AnchorMin = rt.AnchorMax = rt.Pivot = Vector2.One;
+        rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(0f, 1f);
         rt.SizeDelta = new Vector2(ButtonSize, ButtonSize);
-        rt.AnchoredPosition = new Vector2(-Margin, -Margin);
+        rt.AnchoredPosition = new Vector2(Margin, -Margin);
         var icon = UiLayout.Fill(o, Color.White, catchesTaps: true);
         icon.Sprite = OnIcon;
         var toggle = o.AddComponent<TogVib>();

@@ -39,6 +39,12 @@ public static class StoreLayout
     /// <summary>How far in front of the slots the home camera should stand: close enough for a touch's ray of 100 to reach them.</summary>
     public const float ViewDistance = 90f;
 
+    /// <summary>
+    /// Where the home camera aims, from the room's origin: a little below the slots' middle, so that on a portrait
+    /// screen the top rail clears the home panel's title and the star plaques sit above its buttons.
+    /// </summary>
+    public static readonly Vector3 HomeViewAim = new(0f, -9f, 0f);
+
     /// <summary>The room's ends, with half a bay of wall beyond the first and last bays.</summary>
     public static float LeftEndX => FirstBayX - BayWidth;
     public static float RightEndX => BayX(Bays - 1) + BayWidth;
@@ -46,8 +52,8 @@ public static class StoreLayout
     /// <summary>How far the home step pans the room: from the first bay left of the middle to the last bay right of it.</summary>
     public static Vector3 PanTravel => new(-(BayX(Bays - 1) + FirstBayX), 0f, 0f);
 
-    /// <summary>Pixels of horizontal drag that pan the whole room: about as far as the finger travels over it.</summary>
-    public const float DragForWholePan = 2400f;
+    /// <summary>Pixels of horizontal drag that pan the whole room: a swipe across the screen browses most of it.</summary>
+    public const float DragForWholePan = 1200f;
 
     public static float BayX(int bay) => FirstBayX + bay * BayWidth;
 

@@ -27,7 +27,7 @@ internal static class StoreSlots
     private const float PreviewSize = 3.6f;
     private const float NameMaxWidth = 7.6f;
     private const float NameEm = 1.45f;
-    private const float MoneyEm = 1.5f;
+    private const float MoneyEm = 2.1f;
 
     private static readonly Quaternion s_HalfTurn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Kitroom.Engine.Diagnostics;
 using Kitroom.Engine.Rendering;
 using Kitroom.Engine.Scene;
+using Kitroom.Engine.Text;
 using Kitroom.Engine.Timing;
 
 namespace Kitroom.Engine.Animation;

@@ -5,28 +5,32 @@ namespace Kitroom.Engine.Diagnostics;
 /// <summary>
 /// The game's log, at three levels. A message with arguments is formatted with {0}-style placeholders in the
 /// invariant culture; a message without arguments is written as it stands, braces and all. Logging never
-/// throws. Until sinks are set up, lines go to the console.
+/// throws. Each world has its own sinks (so a test captures its own lines only); until they are set up,
+/// and where no world is current, lines go to the console.
 /// </summary>
 public static class Log
 {
-    private static readonly Lock s_Lock = new();
-    // Copied on change so writing walks a stable array without allocating.
-    private static ILogSink[] s_Sinks = [new ConsoleLogSink()];
+    private static readonly Sinks s_Console = new();
 
     public static void AddSink(ILogSink sink)
     {
-        lock (s_Lock) s_Sinks = [.. s_Sinks, sink];
+        var sinks = Current;
+        lock (sinks.Lock) sinks.All = [.. sinks.All, sink];
     }
 
     public static void RemoveSink(ILogSink sink)
     {
-        lock (s_Lock) s_Sinks = Array.FindAll(s_Sinks, s => !ReferenceEquals(s, sink));
+        var sinks = Current;
+        lock (sinks.Lock) sinks.All = Array.FindAll(sinks.All, s => !ReferenceEquals(s, sink));
     }
 
     public static void ClearSinks()
     {
-        lock (s_Lock) s_Sinks = [];
+        var sinks = Current;
+        lock (sinks.Lock) sinks.All = [];
     }
+
+    private static Sinks Current => World.Current.Get<Sinks>();
 
     public static void Info(string message) => Write(LogLevel.Info, message);
     public static void Info(string format, params object?[] args) => Write(LogLevel.Info, Format(format, args));
@@ -62,9 +66,10 @@ public static class Log
     private static void Write(LogLevel level, string? text)
     {
         text ??= "";
-        lock (s_Lock)
+        var sinks = World.CurrentOrNull?.Get<Sinks>() ?? s_Console;
+        lock (sinks.Lock)
         {
-            foreach (var sink in s_Sinks)
+            foreach (var sink in sinks.All)
             {
                 try
                 {
@@ -76,5 +81,12 @@ public static class Log
                 }
             }
         }
+    }
+
+    private sealed class Sinks
+    {
+        public readonly Lock Lock = new();
+        // Copied on change so writing walks a stable array without allocating.
+        public ILogSink[] All = [new ConsoleLogSink()];
     }
 }

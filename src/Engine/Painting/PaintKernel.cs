@@ -14,8 +14,8 @@ namespace Kitroom.Engine.Painting;
 /// </summary>
 internal sealed class PaintKernel
 {
-    /// <summary>Painting runs on the main thread only; one set of buffers serves every texture.</summary>
-    public static readonly PaintKernel Shared = new();
+    /// <summary>Painting runs on the main thread only; one set of buffers serves every texture of the current world.</summary>
+    public static PaintKernel Shared => World.Current.Get<PaintKernel>();
 
     /// <summary>Below this (the cosine between surface and projection) a decal fades out towards grazing angles.</summary>
     private const float FacingRamp = 0.1f;
@@ -28,7 +28,7 @@ internal sealed class PaintKernel
     private int m_Clock;
     private readonly FalloffTable m_Falloff = new();
 
-    private PaintKernel() => m_Set = m_Sets[0];
+    public PaintKernel() => m_Set = m_Sets[0];
 
     /// <summary>Texels found by the last <see cref="Gather"/>.</summary>
     public int Count => m_Set.Count;

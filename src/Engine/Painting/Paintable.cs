@@ -17,7 +17,8 @@ namespace Kitroom.Engine.Painting;
 /// </summary>
 public sealed class Paintable : Component
 {
-    private static readonly List<Paintable> s_Active = new();
+    // The paintables are the current world's; this reads them there.
+    private static List<Paintable> s_Active => World.Current.Get<List<Paintable>>();
 
     /// <summary>Texel maps by mesh and layout size, shared by every paintable showing the same mesh.</summary>
     private static readonly ConditionalWeakTable<Mesh, List<(int Width, int Height, int Version, TexelMap Map)>> s_Maps = new();
@@ -44,17 +45,21 @@ public sealed class Paintable : Component
         var mesh = CurrentMesh;
         if (mesh == null) return null;
         var maps = s_Maps.GetOrCreateValue(mesh);
-        for (int i = 0; i < maps.Count; i++)
+        // A mesh of the catalogue is shared by every world; their paintables may ask at the same time.
+        lock (maps)
         {
-            var m = maps[i];
-            if (m.Width != width || m.Height != height) continue;
-            if (m.Version == mesh.Version) return m.Map;
-            maps.RemoveAt(i);
-            break;
+            for (int i = 0; i < maps.Count; i++)
+            {
+                var m = maps[i];
+                if (m.Width != width || m.Height != height) continue;
+                if (m.Version == mesh.Version) return m.Map;
+                maps.RemoveAt(i);
+                break;
+            }
+            var map = Build(mesh, width, height);
+            maps.Add((width, height, mesh.Version, map));
+            return map;
         }
-        var map = Build(mesh, width, height);
-        maps.Add((width, height, mesh.Version, map));
-        return map;
     }
 
     private static TexelMap Build(Mesh mesh, int width, int height)

@@ -15,7 +15,8 @@ public abstract class Painter : Component, IHitHandler
     /// <summary>Stamps of a continuous stroke lie this fraction of the stroke's size apart, close enough to read as a line.</summary>
     public const float StrokeSpacing = 0.5f;
 
-    private static int s_Order;
+    // The stroke counter is the current world's; this reads it there.
+    private static int s_Order { get => World.Current.Get<StrokeOrder>().Next; set => World.Current.Get<StrokeOrder>().Next = value; }
 
     /// <summary>Layer mask of the paintables reached.</summary>
     public int Layers { get; set; } = -1;
@@ -97,5 +98,10 @@ public abstract class Painter : Component, IHitHandler
             max = Vector3.Max(max, p);
         }
         return (min, max);
+    }
+
+    private sealed class StrokeOrder
+    {
+        public int Next;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kitroom.Engine.Mathematics;
 using Kitroom.Engine.Rendering;
 
 namespace Kitroom.Engine.Physics;

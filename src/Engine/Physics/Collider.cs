@@ -1,3 +1,4 @@
+using Kitroom.Engine.Mathematics;
 using Kitroom.Engine.Rendering;
 using Kitroom.Engine.Scene;
 
@@ -9,9 +10,9 @@ namespace Kitroom.Engine.Physics;
 /// </summary>
 public abstract class Collider : Component
 {
-    private static readonly ActiveSet<Collider> s_Active = new();
+    private static ActiveSet<Collider> Registered => World.Current.Get<ActiveSet<Collider>>();
 
-    internal static IReadOnlyList<Collider> Active => s_Active.Items;
+    internal static IReadOnlyList<Collider> Active => Registered.Items;
 
     /// <summary>A box around the shape in world space.</summary>
     public abstract Bounds Bounds { get; }
@@ -28,6 +29,6 @@ public abstract class Collider : Component
     /// <summary>Fills the point, normal, distance (and the triangle fields) of a hit no further than <paramref name="maxDistance"/>.</summary>
     private protected abstract bool Cast(Ray ray, float maxDistance, ref RaycastHit hit);
 
-    protected internal override void OnEnable() => s_Active.Add(this);
-    protected internal override void OnDisable() => s_Active.Remove(this);
+    protected internal override void OnEnable() => Registered.Add(this);
+    protected internal override void OnDisable() => Registered.Remove(this);
 }

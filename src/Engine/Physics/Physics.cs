@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kitroom.Engine.Mathematics;
 using Kitroom.Engine.Rendering;
 
 namespace Kitroom.Engine.Physics;
@@ -11,10 +12,20 @@ public static class Physics
 {
     public const int AllLayers = -1;
 
-    public static Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+    public static Vector3 Gravity
+    {
+        get => Current.Gravity;
+        set => Current.Gravity = value;
+    }
 
     /// <summary>Whether rays hit mesh triangles from behind.</summary>
-    public static bool QueriesHitBackfaces { get; set; }
+    public static bool QueriesHitBackfaces
+    {
+        get => Current.QueriesHitBackfaces;
+        set => Current.QueriesHitBackfaces = value;
+    }
+
+    private static Settings Current => World.Current.Get<Settings>();
 
     /// <summary>The nearest hit within <paramref name="maxDistance"/>.</summary>
     public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers)
@@ -54,5 +65,11 @@ public static class Physics
         }
         hits.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         return [.. hits];
+    }
+
+    private sealed class Settings
+    {
+        public Vector3 Gravity = new(0f, -9.81f, 0f);
+        public bool QueriesHitBackfaces;
     }
 }

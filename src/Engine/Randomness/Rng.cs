@@ -4,16 +4,16 @@ namespace Kitroom.Engine.Randomness;
 
 /// <summary>
 /// The game's one source of randomness. Seeding makes every draw that follows repeatable, which is how
-/// tests and the desktop program's --seed replay a session. Main thread only.
+/// tests and the desktop program's --seed replay a session. Each world draws from its own source. Main thread only.
 /// </summary>
 public static class Rng
 {
     // 2^24: every multiple of 1/2^24 in 0..1 is an exact float, so Value can reach 1 exactly.
     private const int ValueSteps = 1 << 24;
 
-    private static Random s_Random = new();
+    private static Random s_Random => World.Current.Get<Source>().Random;
 
-    public static void Seed(int seed) => s_Random = new Random(seed);
+    public static void Seed(int seed) => World.Current.Get<Source>().Random = new Random(seed);
 
     /// <summary>An integer in [min, max); min itself when the range is empty.</summary>
     public static int Range(int minInclusive, int maxExclusive) =>
@@ -39,5 +39,10 @@ public static class Rng
             var p = new Vector2(Range(-1f, 1f), Range(-1f, 1f));
             if (p.LengthSquared() <= 1f) return p;
         }
+    }
+
+    private sealed class Source
+    {
+        public Random Random = new();
     }
 }

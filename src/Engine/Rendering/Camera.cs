@@ -19,7 +19,7 @@ public sealed class Camera : Component
 {
     public const string MainCameraTag = "MainCamera";
 
-    private static readonly ActiveSet<Camera> s_Active = new();
+    private static ActiveSet<Camera> Registered => World.Current.Get<ActiveSet<Camera>>();
 
     /// <summary>Vertical field of view in degrees (perspective), for a viewport at least as wide as <see cref="ReferenceAspect"/>.</summary>
     public float FieldOfView { get; set; } = 60f;
@@ -60,7 +60,7 @@ public sealed class Camera : Component
     {
         get
         {
-            var cameras = s_Active.Items;
+            var cameras = Registered.Items;
             for (int i = 0; i < cameras.Count; i++)
                 if (cameras[i].SceneObject.Tag == MainCameraTag) return cameras[i];
             return null;
@@ -68,7 +68,7 @@ public sealed class Camera : Component
     }
 
     /// <summary>Every enabled camera on an active object, in the order they were enabled.</summary>
-    public static IReadOnlyList<Camera> AllCameras => s_Active.Items;
+    public static IReadOnlyList<Camera> AllCameras => Registered.Items;
 
     /// <summary>Size in pixels of the target: the render texture, or the screen.</summary>
     public Vector2 TargetSize => TargetTexture != null
@@ -174,6 +174,6 @@ public sealed class Camera : Component
 
     private Vector3 ViewToWorld(Vector3 view) => Vector3.Transform(view, Transform.Rotation) + Transform.Position;
 
-    protected internal override void OnEnable() => s_Active.Add(this);
-    protected internal override void OnDisable() => s_Active.Remove(this);
+    protected internal override void OnEnable() => Registered.Add(this);
+    protected internal override void OnDisable() => Registered.Remove(this);
 }

@@ -5,7 +5,7 @@ namespace Kitroom.Engine.Rendering;
 /// <summary>A light source. Directional and spot lights shine along the object's forward (+Z) axis.</summary>
 public sealed class Light : Scene.Component
 {
-    private static readonly ActiveSet<Light> s_Active = new();
+    private static ActiveSet<Light> Registered => World.Current.Get<ActiveSet<Light>>();
 
     public LightType Type { get; set; } = LightType.Directional;
     public Color Color { get; set; } = Color.White;
@@ -18,8 +18,8 @@ public sealed class Light : Scene.Component
     public float SpotAngle { get; set; } = 30f;
 
     /// <summary>Every enabled light on an active object, in the order they were enabled.</summary>
-    public static IReadOnlyList<Light> AllLights => s_Active.Items;
+    public static IReadOnlyList<Light> AllLights => Registered.Items;
 
-    protected internal override void OnEnable() => s_Active.Add(this);
-    protected internal override void OnDisable() => s_Active.Remove(this);
+    protected internal override void OnEnable() => Registered.Add(this);
+    protected internal override void OnDisable() => Registered.Remove(this);
 }

@@ -1,3 +1,6 @@
+using Kitroom.Engine.Mathematics;
+
+
 namespace Kitroom.Engine.Rendering;
 
 /// <summary>Draws the mesh of the <see cref="MeshFilter"/> on the same object, one material per sub-mesh.</summary>

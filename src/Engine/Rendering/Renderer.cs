@@ -1,3 +1,6 @@
+using Kitroom.Engine.Mathematics;
+
+
 namespace Kitroom.Engine.Rendering;
 
 /// <summary>
@@ -12,12 +15,12 @@ namespace Kitroom.Engine.Rendering;
 /// </summary>
 public abstract class Renderer : Scene.Component
 {
-    private static readonly ActiveSet<Renderer> s_Active = new();
+    private static ActiveSet<Renderer> Registered => World.Current.Get<ActiveSet<Renderer>>();
 
     private Material?[] m_Materials = [];
 
     /// <summary>Every enabled renderer on an active object, in the order they were enabled.</summary>
-    public static IReadOnlyList<Renderer> AllRenderers => s_Active.Items;
+    public static IReadOnlyList<Renderer> AllRenderers => Registered.Items;
 
     public int MaterialCount => m_Materials.Length;
 
@@ -71,6 +74,6 @@ public abstract class Renderer : Scene.Component
         return copy;
     }
 
-    protected internal override void OnEnable() => s_Active.Add(this);
-    protected internal override void OnDisable() => s_Active.Remove(this);
+    protected internal override void OnEnable() => Registered.Add(this);
+    protected internal override void OnDisable() => Registered.Remove(this);
 }

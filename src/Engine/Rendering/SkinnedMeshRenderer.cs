@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kitroom.Engine.Mathematics;
 
 namespace Kitroom.Engine.Rendering;
 

@@ -8,14 +8,18 @@ namespace Kitroom.Engine.Scene;
 /// </summary>
 internal static class Lifecycle
 {
-    private static readonly UpdateList s_Updates = new(typeof(Component).GetMethod(nameof(Component.Update), Flags)!);
-    private static readonly UpdateList s_LateUpdates = new(typeof(Component).GetMethod(nameof(Component.LateUpdate), Flags)!);
-    private static readonly UpdateList s_FixedUpdates = new(typeof(Component).GetMethod(nameof(Component.FixedUpdate), Flags)!);
-    private static readonly List<Component> s_StartQueue = new();
-    private static readonly List<Component> s_StartBuffer = new();
-
     private const System.Reflection.BindingFlags Flags =
         System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public;
+
+    private static readonly System.Reflection.MethodInfo s_UpdateHook = typeof(Component).GetMethod(nameof(Component.Update), Flags)!;
+    private static readonly System.Reflection.MethodInfo s_LateUpdateHook = typeof(Component).GetMethod(nameof(Component.LateUpdate), Flags)!;
+    private static readonly System.Reflection.MethodInfo s_FixedUpdateHook = typeof(Component).GetMethod(nameof(Component.FixedUpdate), Flags)!;
+
+    /// <summary>The current world's per-frame lists, for tests that look for leftovers.</summary>
+    internal static (int Updates, int LateUpdates, int FixedUpdates, int Starts) Counts =>
+        World.Current.Find<Lists>() is { } l ? (l.Updates.Count, l.LateUpdates.Count, l.FixedUpdates.Count, l.StartQueue.Count) : default;
+
+    private static Lists Current => World.Current.Get<Lists>();
 
     /// <summary>Awake (once) then OnEnable, unless a scene or a copy is still being assembled.</summary>
     public static void Wake(Component c)
@@ -34,13 +38,14 @@ internal static class Lifecycle
     public static void Enable(Component c)
     {
         c.IsEnableCalled = true;
-        s_Updates.Add(c);
-        s_LateUpdates.Add(c);
-        s_FixedUpdates.Add(c);
+        var lists = Current;
+        lists.Updates.Add(c);
+        lists.LateUpdates.Add(c);
+        lists.FixedUpdates.Add(c);
         if (!c.IsStarted && !c.IsStartQueued)
         {
             c.IsStartQueued = true;
-            s_StartQueue.Add(c);
+            lists.StartQueue.Add(c);
         }
         Call(c, "OnEnable", static x => x.OnEnable());
     }
@@ -49,9 +54,10 @@ internal static class Lifecycle
     {
         if (!c.IsEnableCalled) return;
         c.IsEnableCalled = false;
-        s_Updates.Remove(c);
-        s_LateUpdates.Remove(c);
-        s_FixedUpdates.Remove(c);
+        var lists = Current;
+        lists.Updates.Remove(c);
+        lists.LateUpdates.Remove(c);
+        lists.FixedUpdates.Remove(c);
         Call(c, "OnDisable", static x => x.OnDisable());
     }
 
@@ -105,30 +111,24 @@ internal static class Lifecycle
         foreach (var child in o.Transform.Children.ToArray()) DestroyTree(child.SceneObject);
     }
 
-    /// <summary>Components that a Start enables are started in the same pass, before the frame's updates reach them.</summary>
-    public static void RunStarts()
+    /// <summary>Focus, pause and quit go to every enabled component of an active object.</summary>
+    public static void Hear(ApplicationSignal signal, bool state)
     {
-        while (s_StartQueue.Count > 0)
+        switch (signal)
         {
-            s_StartBuffer.Clear();
-            s_StartBuffer.AddRange(s_StartQueue);
-            s_StartQueue.Clear();
-            foreach (var c in s_StartBuffer)
-            {
-                c.IsStartQueued = false;
-                if (c.IsStarted || !c.IsActiveAndEnabled || c.IsDestroyed || c.SceneObject.IsDestroyPending) continue;
-                c.IsStarted = true;
-                Call(c, "Start", static x => x.Start());
-            }
+            case ApplicationSignal.Focus:
+                Broadcast("OnApplicationFocus", c => c.OnApplicationFocus(state));
+                break;
+            case ApplicationSignal.Pause:
+                Broadcast("OnApplicationPause", c => c.OnApplicationPause(state));
+                break;
+            case ApplicationSignal.Quit:
+                Broadcast("OnApplicationQuit", static c => c.OnApplicationQuit());
+                break;
         }
     }
 
-    public static void RunUpdates() => s_Updates.Run("Update", static x => x.Update());
-    public static void RunLateUpdates() => s_LateUpdates.Run("LateUpdate", static x => x.LateUpdate());
-    public static void RunFixedUpdates() => s_FixedUpdates.Run("FixedUpdate", static x => x.FixedUpdate());
-
-    /// <summary>Focus, pause and quit go to every enabled component of an active object.</summary>
-    public static void Broadcast(string hook, Action<Component> call)
+    private static void Broadcast(string hook, Action<Component> call)
     {
         foreach (var root in SceneGraph.Roots.ToArray()) BroadcastTree(root, hook, call);
     }
@@ -141,17 +141,46 @@ internal static class Lifecycle
         foreach (var child in o.Transform.Children.ToArray()) BroadcastTree(child.SceneObject, hook, call);
     }
 
-    public static void Reset()
-    {
-        s_Updates.Clear();
-        s_LateUpdates.Clear();
-        s_FixedUpdates.Clear();
-        s_StartQueue.Clear();
-    }
-
     internal static void Call(Component c, string hook, Action<Component> call)
     {
         try { call(c); }
         catch (Exception e) { EngineFailures.Report(c, hook, e); }
+    }
+
+    /// <summary>The per-frame lists of one world, run in its starts, fixed steps, updates and late updates.</summary>
+    private sealed class Lists : IWorldPart
+    {
+        public readonly UpdateList Updates = new(s_UpdateHook);
+        public readonly UpdateList LateUpdates = new(s_LateUpdateHook);
+        public readonly UpdateList FixedUpdates = new(s_FixedUpdateHook);
+        public readonly List<Component> StartQueue = new();
+        private readonly List<Component> m_StartBuffer = new();
+
+        public void Join(World world)
+        {
+            var phases = world.Get<FramePhases>();
+            phases.Register(FramePhase.Starts, RunStarts);
+            phases.Register(FramePhase.FixedStep, () => FixedUpdates.Run("FixedUpdate", static x => x.FixedUpdate()));
+            phases.Register(FramePhase.Update, () => Updates.Run("Update", static x => x.Update()));
+            phases.Register(FramePhase.LateUpdate, () => LateUpdates.Run("LateUpdate", static x => x.LateUpdate()));
+        }
+
+        /// <summary>Components that a Start enables are started in the same pass, before the frame's updates reach them.</summary>
+        private void RunStarts()
+        {
+            while (StartQueue.Count > 0)
+            {
+                m_StartBuffer.Clear();
+                m_StartBuffer.AddRange(StartQueue);
+                StartQueue.Clear();
+                foreach (var c in m_StartBuffer)
+                {
+                    c.IsStartQueued = false;
+                    if (c.IsStarted || !c.IsActiveAndEnabled || c.IsDestroyed || c.SceneObject.IsDestroyPending) continue;
+                    c.IsStarted = true;
+                    Call(c, "Start", static x => x.Start());
+                }
+            }
+        }
     }
 }

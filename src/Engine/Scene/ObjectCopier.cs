@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Kitroom.Engine.Scene;
@@ -11,7 +12,8 @@ namespace Kitroom.Engine.Scene;
 /// </summary>
 internal sealed class ObjectCopier
 {
-    private static readonly Dictionary<Type, FieldInfo[]> s_Fields = new();
+    // The fields of a type never change: every world's copies share the answers.
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> s_Fields = new();
 
     private readonly Dictionary<object, object> m_Map = new(ReferenceEqualityComparer.Instance);
 
@@ -122,15 +124,12 @@ internal sealed class ObjectCopier
                 f.SetValue(to, MapValue(f.GetValue(from)));
     }
 
-    private static FieldInfo[] FieldsOf(Type type)
+    private static FieldInfo[] FieldsOf(Type type) => s_Fields.GetOrAdd(type, static type =>
     {
-        if (s_Fields.TryGetValue(type, out var cached)) return cached;
         var list = new List<FieldInfo>();
         for (var t = type; t != null && t != typeof(Component) && t != typeof(object); t = t.BaseType)
             foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
                 list.Add(f);
-        var result = list.ToArray();
-        s_Fields[type] = result;
-        return result;
-    }
+        return list.ToArray();
+    });
 }

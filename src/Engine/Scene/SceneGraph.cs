@@ -1,65 +1,48 @@
+using Kitroom.Engine.Timing;
+
 namespace Kitroom.Engine.Scene;
 
-/// <summary>The root objects of the world, in creation order, and the deferred removals.</summary>
+/// <summary>The root objects of the current world, in creation order, and the deferred removals.</summary>
 internal static class SceneGraph
 {
-    private static readonly List<SceneObject> s_Roots = new();
-    private static readonly List<object> s_PendingDestroy = new();
-    private static int s_BuildDepth;
-
-    public static List<SceneObject> Roots => s_Roots;
+    public static List<SceneObject> Roots => Current.Roots;
 
     /// <summary>While a scene builder or an object copy runs, nothing wakes: fields are still being set.</summary>
-    public static bool IsBuilding => s_BuildDepth > 0;
+    public static bool IsBuilding => World.Current.Find<Graph>()?.BuildDepth > 0;
 
-    public static void BeginBuild() => s_BuildDepth++;
+    /// <summary>Removals waiting for the end of the frame.</summary>
+    public static int PendingDestroyCount => World.Current.Find<Graph>()?.PendingDestroy.Count ?? 0;
+
+    private static Graph Current => World.Current.Get<Graph>();
+
+    public static void BeginBuild() => Current.BuildDepth++;
 
     /// <summary>Ends one level of building; when the last ends, every active object not yet awake wakes.</summary>
     public static void EndBuild(SceneObject? only = null)
     {
-        s_BuildDepth--;
-        if (s_BuildDepth > 0) return;
+        var graph = Current;
+        graph.BuildDepth--;
+        if (graph.BuildDepth > 0) return;
         if (only != null)
         {
             Lifecycle.ActivateTree(only);
             return;
         }
-        foreach (var root in s_Roots.ToArray()) Lifecycle.ActivateTree(root);
+        foreach (var root in graph.Roots.ToArray()) Lifecycle.ActivateTree(root);
     }
 
-    public static void RegisterRoot(SceneObject o) => s_Roots.Add(o);
-    public static void UnregisterRoot(SceneObject o) => s_Roots.Remove(o);
+    public static void RegisterRoot(SceneObject o) => Current.Roots.Add(o);
+    public static void UnregisterRoot(SceneObject o) => Current.Roots.Remove(o);
 
-    public static void QueueDestroy(object target) => s_PendingDestroy.Add(target);
+    public static void QueueDestroy(object target) => Current.PendingDestroy.Add(target);
 
-    public static void FlushDestroys()
-    {
-        while (s_PendingDestroy.Count > 0)
-        {
-            var batch = s_PendingDestroy.ToArray();
-            s_PendingDestroy.Clear();
-            foreach (var t in batch)
-            {
-                if (t is SceneObject o) Lifecycle.DestroyObjectNow(o);
-                else if (t is Component c) Lifecycle.DestroyComponentNow(c);
-            }
-        }
-    }
-
-    /// <summary>Removes every object, surviving ones too: a fresh world for a test or a new run.</summary>
-    public static void Reset()
-    {
-        foreach (var root in s_Roots.ToArray()) Lifecycle.DestroyObjectNow(root);
-        s_Roots.Clear();
-        s_PendingDestroy.Clear();
-        s_BuildDepth = 0;
-        Lifecycle.Reset();
-    }
+    public static void FlushDestroys() => World.Current.Find<Graph>()?.FlushDestroys();
 
     /// <summary>Depth-first walk over every live object, roots in creation order.</summary>
     public static IEnumerable<SceneObject> AllObjects()
     {
-        foreach (var root in s_Roots.ToArray())
+        if (World.Current.Find<Graph>() is not { } graph) yield break;
+        foreach (var root in graph.Roots.ToArray())
             foreach (var o in Walk(root))
                 yield return o;
     }
@@ -71,5 +54,34 @@ internal static class SceneGraph
         foreach (var child in o.Transform.Children.ToArray())
             foreach (var d in Walk(child.SceneObject))
                 yield return d;
+    }
+
+    /// <summary>Removes the frame's destroyed objects at its end, and tells every component of focus, pause and quit.</summary>
+    private sealed class Graph : IWorldPart
+    {
+        public readonly List<SceneObject> Roots = new();
+        public readonly List<object> PendingDestroy = new();
+        public int BuildDepth;
+
+        public void Join(World world)
+        {
+            var phases = world.Get<FramePhases>();
+            phases.Register(FramePhase.Destroy, FlushDestroys);
+            phases.Listen(Lifecycle.Hear);
+        }
+
+        public void FlushDestroys()
+        {
+            while (PendingDestroy.Count > 0)
+            {
+                var batch = PendingDestroy.ToArray();
+                PendingDestroy.Clear();
+                foreach (var t in batch)
+                {
+                    if (t is SceneObject o) Lifecycle.DestroyObjectNow(o);
+                    else if (t is Component c) Lifecycle.DestroyComponentNow(c);
+                }
+            }
+        }
     }
 }

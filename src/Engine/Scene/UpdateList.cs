@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Kitroom.Engine.Scene;
@@ -8,8 +9,10 @@ namespace Kitroom.Engine.Scene;
 /// </summary>
 internal sealed class UpdateList
 {
+    // Whether a type overrides a hook never changes: every world's lists share the answers.
+    private static readonly ConcurrentDictionary<(MethodInfo Hook, Type Type), bool> s_Overrides = new();
+
     private readonly MethodInfo m_BaseHook;
-    private readonly Dictionary<Type, bool> m_Overrides = new();
     private readonly List<Component> m_Items = new();
     private Component[] m_Buffer = new Component[64];
 
@@ -25,7 +28,7 @@ internal sealed class UpdateList
         if (Overrides(c.GetType())) m_Items.Remove(c);
     }
 
-    public void Clear() => m_Items.Clear();
+    public int Count => m_Items.Count;
 
     /// <summary>
     /// Runs the hook on a snapshot, so components enabled during the pass wait for the next one; a component
@@ -45,13 +48,10 @@ internal sealed class UpdateList
         }
     }
 
-    private bool Overrides(Type t)
+    private bool Overrides(Type t) => s_Overrides.GetOrAdd((m_BaseHook, t), static key =>
     {
-        if (m_Overrides.TryGetValue(t, out bool yes)) return yes;
-        var m = t.GetMethod(m_BaseHook.Name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public,
+        var m = key.Type.GetMethod(key.Hook.Name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public,
             Type.EmptyTypes);
-        yes = m != null && m.GetBaseDefinition() == m_BaseHook && m.DeclaringType != typeof(Component);
-        m_Overrides[t] = yes;
-        return yes;
-    }
+        return m != null && m.GetBaseDefinition() == key.Hook && m.DeclaringType != typeof(Component);
+    });
 }

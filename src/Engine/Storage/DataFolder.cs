@@ -31,13 +31,18 @@ public static class DataFolder
         return folder;
     }
 
-    private static string? s_Current;
-
     /// <summary>The folder this run uses: what the program chose at start-up, else the platform's default.</summary>
-    public static string Current => s_Current ??= Resolve(null);
+    public static string Current
+    {
+        get
+        {
+            var chosen = World.Current.Get<Chosen>();
+            return chosen.Folder ??= Resolve(null);
+        }
+    }
 
-    /// <summary>Makes <paramref name="folder"/> the folder of this run.</summary>
-    public static void Use(string folder) => s_Current = folder;
+    /// <summary>Makes <paramref name="folder"/> the folder of this run (of the current world).</summary>
+    public static void Use(string folder) => World.Current.Get<Chosen>().Folder = folder;
 
     public static string PrefsPath(string folder) => Path.Combine(folder, PrefsFileName);
 
@@ -89,4 +94,9 @@ public static class DataFolder
         OperatingSystem.IsWindows() ? OSPlatform.Windows
         : OperatingSystem.IsMacOS() ? OSPlatform.OSX
         : OSPlatform.Linux;
+
+    private sealed class Chosen
+    {
+        public string? Folder;
+    }
 }

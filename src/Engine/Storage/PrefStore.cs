@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Kitroom.Engine.Diagnostics;
+using Kitroom.Engine.Timing;
 
 namespace Kitroom.Engine.Storage;
 
@@ -7,24 +8,27 @@ namespace Kitroom.Engine.Storage;
 /// The game's key-value store. Reads and writes touch memory only; changed keys are flushed to the backend
 /// in one batch by <see cref="Save"/>, which <see cref="Tick"/> also calls half a second after the first
 /// unflushed write, so a crash costs at most about a second of play. Until a backend is opened the store
-/// lives in memory. Main thread only.
+/// lives in memory. Each world has its own store. Main thread only.
 /// </summary>
 public static class PrefStore
 {
     internal const double FlushDelaySeconds = 0.5;
 
-    private static readonly Dictionary<string, PrefValue> s_Values = new(StringComparer.Ordinal);
-    private static readonly HashSet<string> s_Dirty = new(StringComparer.Ordinal);
-    // Reused by every flush so saving allocates nothing of its own.
-    private static readonly List<PrefChange> s_Batch = [];
-    private static IPrefBackend s_Backend = new MemoryPrefBackend();
-    private static double s_DirtySince;
-    private static bool s_Failing;
+    // The store's state is the current world's; these read it there.
+    private static Dictionary<string, PrefValue> s_Values => State.Current.Values;
+    private static HashSet<string> s_Dirty => State.Current.Dirty;
+    private static List<PrefChange> s_Batch => State.Current.Batch;
+    private static IPrefBackend s_Backend { get => State.Current.Backend; set => State.Current.Backend = value; }
+    private static double s_DirtySince { get => State.Current.DirtySince; set => State.Current.DirtySince = value; }
+    private static bool s_Failing { get => State.Current.Failing; set => State.Current.Failing = value; }
 
     /// <summary>Monotonic seconds; tests replace it to step the auto-flush.</summary>
-    internal static Func<double> Clock { get; set; } = DefaultClock;
+    internal static Func<double> Clock { get => State.Current.Clock; set => State.Current.Clock = value; }
 
-    internal static double DefaultClock() => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
+    /// <summary>How many keys the current world's store holds.</summary>
+    public static int Count => s_Values.Count;
+
+    private static double DefaultClock() => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
 
     /// <summary>Flushes and closes whatever is open, then loads every entry of <paramref name="backend"/>.</summary>
     public static void Open(IPrefBackend backend)
@@ -147,5 +151,27 @@ public static class PrefStore
         s_Values.Clear();
         s_Dirty.Clear();
         s_Failing = false;
+    }
+
+    /// <summary>One world's store: it flushes by itself at the start of a frame, on focus loss and at quit.</summary>
+    private sealed class State : IWorldPart
+    {
+        public readonly Dictionary<string, PrefValue> Values = new(StringComparer.Ordinal);
+        public readonly HashSet<string> Dirty = new(StringComparer.Ordinal);
+        // Reused by every flush so saving allocates nothing of its own.
+        public readonly List<PrefChange> Batch = [];
+        public IPrefBackend Backend = new MemoryPrefBackend();
+        public double DirtySince;
+        public bool Failing;
+        public Func<double> Clock = DefaultClock;
+
+        public static State Current => World.Current.Get<State>();
+
+        public void Join(World world)
+        {
+            var phases = world.Get<FramePhases>();
+            phases.Register(FramePhase.Store, Tick);
+            phases.Register(FramePhase.Flush, Save);
+        }
     }
 }

@@ -24,8 +24,9 @@ public static class TextRenderer
     /// <summary>How many distinct renders (and measures) are kept before the least recently used are dropped.</summary>
     public const int CacheCapacity = 256;
 
-    private static readonly LruCache<RenderKey, Texture2D> s_Renders = new(CacheCapacity);
-    private static readonly LruCache<MeasureKey, TextSize> s_Measures = new(CacheCapacity);
+    // The caches are the current world's, so what one world renders never pushes out what another keeps.
+    private static LruCache<RenderKey, Texture2D> s_Renders => World.Current.Get<Caches>().Renders;
+    private static LruCache<MeasureKey, TextSize> s_Measures => World.Current.Get<Caches>().Measures;
     private static readonly Lock s_Lock = new();
 
     /// <summary>
@@ -147,4 +148,10 @@ public static class TextRenderer
     private readonly record struct RenderKey(string Text, FontAsset Font, float Size, Color Color, TextOptions Options);
 
     private readonly record struct MeasureKey(string Text, FontAsset Font, float Size, TextOptions Options);
+
+    private sealed class Caches
+    {
+        public readonly LruCache<RenderKey, Texture2D> Renders = new(CacheCapacity);
+        public readonly LruCache<MeasureKey, TextSize> Measures = new(CacheCapacity);
+    }
 }

@@ -8,43 +8,29 @@ public static class Time
 
     public const float FixedDeltaTime = 0.02f;
 
-    private static float s_DeltaTime;
-
     /// <summary>Scaled seconds of this frame (the fixed step while fixed updates run).</summary>
-    public static float DeltaTime => InFixedStep ? FixedDeltaTime : s_DeltaTime;
+    public static float DeltaTime
+    {
+        get
+        {
+            var clock = Clock.Current;
+            return clock.InFixedStep ? FixedDeltaTime : clock.DeltaTime;
+        }
+    }
 
-    public static float UnscaledDeltaTime { get; private set; }
+    public static float UnscaledDeltaTime => Clock.Current.UnscaledDeltaTime;
 
-    public static float TimeScale { get; set; } = 1f;
+    public static float TimeScale
+    {
+        get => Clock.Current.TimeScale;
+        set => Clock.Current.TimeScale = value;
+    }
 
     /// <summary>Scaled seconds since the loop started.</summary>
-    public static double Elapsed { get; private set; }
+    public static double Elapsed => Clock.Current.Elapsed;
 
     /// <summary>Real seconds since the loop started.</summary>
-    public static double RealElapsed { get; private set; }
+    public static double RealElapsed => Clock.Current.RealElapsed;
 
-    public static int FrameCount { get; private set; }
-
-    internal static bool InFixedStep { get; set; }
-
-    internal static void Advance(double realDelta)
-    {
-        float real = (float)Math.Max(0.0, realDelta);
-        UnscaledDeltaTime = real;
-        s_DeltaTime = MathF.Min(real, MaximumDeltaTime) * Math.Max(0f, TimeScale);
-        Elapsed += s_DeltaTime;
-        RealElapsed += real;
-        FrameCount++;
-    }
-
-    internal static void Reset()
-    {
-        s_DeltaTime = 0f;
-        UnscaledDeltaTime = 0f;
-        TimeScale = 1f;
-        Elapsed = 0;
-        RealElapsed = 0;
-        FrameCount = 0;
-        InFixedStep = false;
-    }
+    public static int FrameCount => Clock.Current.FrameCount;
 }

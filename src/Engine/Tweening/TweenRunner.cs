@@ -2,10 +2,11 @@ using Kitroom.Engine.Timing;
 
 namespace Kitroom.Engine.Tweening;
 
-/// <summary>Every running tween, advanced once per frame by the frame loop.</summary>
+/// <summary>Every running tween of the current world, advanced once per frame in the tween phase.</summary>
 internal static class TweenRunner
 {
-    private static readonly List<Tweener> s_Tweens = [];
+    // The tweens are the current world's; this reads them there.
+    private static List<Tweener> s_Tweens => World.Current.Get<Running>().Tweens;
 
     public static int Count => s_Tweens.Count;
 
@@ -57,5 +58,10 @@ internal static class TweenRunner
         return false;
     }
 
-    public static void Reset() => s_Tweens.Clear();
+    private sealed class Running : IWorldPart
+    {
+        public readonly List<Tweener> Tweens = [];
+
+        public void Join(World world) => world.Get<FramePhases>().Register(FramePhase.Tweens, Advance);
+    }
 }

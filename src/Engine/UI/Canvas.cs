@@ -18,10 +18,11 @@ namespace Kitroom.Engine.UI;
 /// </summary>
 public sealed class Canvas : Component
 {
-    private static readonly List<Canvas> s_Enabled = new();
-    private static readonly List<Canvas> s_Ordered = new();
-    private static bool s_OrderDirty;
-    private static int s_EnableCounter;
+    // The canvases are the current world's; these read them there.
+    private static List<Canvas> s_Enabled => CanvasRegistry.Current.Enabled;
+    private static List<Canvas> s_Ordered => CanvasRegistry.Current.Ordered;
+    private static bool s_OrderDirty { get => CanvasRegistry.Current.OrderDirty; set => CanvasRegistry.Current.OrderDirty = value; }
+    private static int s_EnableCounter { get => CanvasRegistry.Current.EnableCounter; set => CanvasRegistry.Current.EnableCounter = value; }
 
     private readonly List<UIDrawCommand> m_DrawList = new();
     private int m_SortingOrder;

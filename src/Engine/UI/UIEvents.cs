@@ -31,13 +31,18 @@ public static class UIEvents
     private static readonly Action<IDragHandler, PointerEventData> s_Drag = static (h, e) => h.OnDrag(e);
     private static readonly Action<IDragHandler, PointerEventData> s_EndDrag = static (h, e) => h.OnEndDrag(e);
 
-    private static PointerEventData? s_Gesture;
-    private static SceneObject? s_UpReceiver;
-    private static SceneObject? s_ClickReceiver;
-    private static SceneObject? s_DragReceiver;
+    // The gesture is the current world's; these read it there.
+    private static PointerEventData? s_Gesture { get => PointerGesture.Current.Gesture; set => PointerGesture.Current.Gesture = value; }
+    private static SceneObject? s_UpReceiver { get => PointerGesture.Current.UpReceiver; set => PointerGesture.Current.UpReceiver = value; }
+    private static SceneObject? s_ClickReceiver { get => PointerGesture.Current.ClickReceiver; set => PointerGesture.Current.ClickReceiver = value; }
+    private static SceneObject? s_DragReceiver { get => PointerGesture.Current.DragReceiver; set => PointerGesture.Current.DragReceiver = value; }
 
     /// <summary>Pixels the pointer must travel from the press before the gesture counts as a drag.</summary>
-    public static float DragThreshold { get; set; } = 10f;
+    public static float DragThreshold
+    {
+        get => PointerGesture.Current.DragThreshold;
+        set => PointerGesture.Current.DragThreshold = value;
+    }
 
     /// <summary>The gesture under way, from press to release; null when the pointer is up or pressed outside the interface.</summary>
     public static PointerEventData? CurrentGesture => s_Gesture;

@@ -26,6 +26,8 @@ public sealed class GameSession : IDisposable
 
     public GameSession(DesktopOptions options)
     {
+        // The run's world first: everything below (log, settings, store) is kept in it.
+        GameLoop.Reset();
         Options = options;
         DataDir = DataFolder.Resolve(options.DataDir);
         DataFolder.Use(DataDir);
@@ -45,7 +47,6 @@ public sealed class GameSession : IDisposable
 
         PrefStore.Open(new SqlitePrefBackend(DataFolder.PrefsPath(DataDir)));
         AnalyticsJournal.Open(DataFolder.AnalyticsPath(DataDir));
-        GameLoop.Reset();
         Screen.SetSize(Settings.WindowWidth, Settings.WindowHeight);
         ContentRegistry.Register();
         if (options.Autoplay) Autoplay = new AutoplayDriver(Input);
@@ -104,9 +105,10 @@ public sealed class GameSession : IDisposable
         m_Disposed = true;
         GameLoop.Quit();
         Autoplay?.Dispose();
-        GameLoop.Reset();
         AnalyticsJournal.Close();
         PrefStore.Close();
         Log.Info("Kitroom stopped after {0} frames", FramesRun);
+        // Nothing of the run is left behind for a next session in this process.
+        GameLoop.Reset();
     }
 }

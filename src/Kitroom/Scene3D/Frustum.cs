@@ -1,5 +1,5 @@
 using System.Numerics;
-using Kitroom.Engine.Rendering;
+using Kitroom.Engine.Mathematics;
 
 namespace Kitroom.Desktop.Scene3D;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Kitroom.Engine.Diagnostics;
+using Kitroom.Engine.Particles;
 using Kitroom.Engine.Rendering;
 using Raylib_cs;
 using Camera = Kitroom.Engine.Rendering.Camera;

@@ -3,13 +3,11 @@ using Kitroom.Engine.Tests.Storage;
 
 namespace Kitroom.Engine.Tests.Diagnostics;
 
-public sealed class LogTests : IDisposable
+public sealed class LogTests : WorldFixture
 {
     private readonly CaptureLogSink m_Capture = new();
 
     public LogTests() => Log.AddSink(m_Capture);
-
-    public void Dispose() => Log.RemoveSink(m_Capture);
 
     [Fact]
     public void Messages_are_formatted_in_the_invariant_culture_only_when_they_have_arguments()
@@ -104,8 +102,8 @@ public sealed class LogTests : IDisposable
             Console.SetError(previous);
         }
 
-        string line = Assert.Single(console.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
-        Assert.Contains("file logging is off", line);
+        // The console is the process's: tests running beside this one may write to it too.
+        Assert.Single(console.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries), l => l.Contains("file logging is off"));
     }
 
     private sealed class ThrowingSink : ILogSink

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kitroom.Engine.Mathematics;
 using Kitroom.Engine.Physics;
 using Kitroom.Engine.Rendering;
 using Kitroom.Engine.Scene;

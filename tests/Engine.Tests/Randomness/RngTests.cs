@@ -2,7 +2,7 @@ using Kitroom.Engine.Randomness;
 
 namespace Kitroom.Engine.Tests.Randomness;
 
-public sealed class RngTests
+public sealed class RngTests : WorldFixture
 {
     [Fact]
     public void The_same_seed_gives_the_same_draws()

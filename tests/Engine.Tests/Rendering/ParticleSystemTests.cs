@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kitroom.Engine.Mathematics;
+using Kitroom.Engine.Particles;
 using Kitroom.Engine.Rendering;
 using Kitroom.Engine.Scene;
 using static Kitroom.Engine.Tests.Rendering.Approx;

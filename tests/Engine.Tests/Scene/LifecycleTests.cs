@@ -4,8 +4,6 @@ namespace Kitroom.Engine.Tests.Scene;
 
 public class LifecycleTests : WorldFixture
 {
-    public LifecycleTests() => Recorder.Journal.Clear();
-
     private static Recorder Add(SceneObject o, string label)
     {
         Recorder.NextLabel = label;

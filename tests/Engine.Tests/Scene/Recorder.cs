@@ -2,12 +2,18 @@ using Kitroom.Engine.Scene;
 
 namespace Kitroom.Engine.Tests.Scene;
 
-/// <summary>A component that writes each hook it receives to a shared journal.</summary>
+/// <summary>A component that writes each hook it receives to its world's journal.</summary>
 public class Recorder : Component
 {
-    public static readonly List<string> Journal = new();
+    public static List<string> Journal => World.Current.Get<Shared>().Journal;
+
     /// <summary>The label the next recorder takes, so that even its Awake is labelled.</summary>
-    public static string NextLabel = "";
+    public static string NextLabel
+    {
+        get => World.Current.Get<Shared>().NextLabel;
+        set => World.Current.Get<Shared>().NextLabel = value;
+    }
+
     public string Label = NextLabel;
 
     protected internal override void Awake() => Journal.Add(Label + ".Awake");
@@ -16,4 +22,10 @@ public class Recorder : Component
     protected internal override void Update() => Journal.Add(Label + ".Update");
     protected internal override void OnDisable() => Journal.Add(Label + ".OnDisable");
     protected internal override void OnDestroy() => Journal.Add(Label + ".OnDestroy");
+
+    private sealed class Shared
+    {
+        public readonly List<string> Journal = new();
+        public string NextLabel = "";
+    }
 }

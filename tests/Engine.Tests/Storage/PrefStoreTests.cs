@@ -3,7 +3,7 @@ using Kitroom.Engine.Storage;
 
 namespace Kitroom.Engine.Tests.Storage;
 
-public sealed class PrefStoreTests : IDisposable
+public sealed class PrefStoreTests : WorldFixture
 {
     private readonly MemoryPrefBackend m_Backend = new();
     private readonly CaptureLogSink m_Log = new();
@@ -14,13 +14,6 @@ public sealed class PrefStoreTests : IDisposable
         PrefStore.Clock = () => m_Now;
         PrefStore.Open(m_Backend);
         Log.AddSink(m_Log);
-    }
-
-    public void Dispose()
-    {
-        PrefStore.Abandon();
-        PrefStore.Clock = PrefStore.DefaultClock;
-        Log.RemoveSink(m_Log);
     }
 
     [Fact]

@@ -4,7 +4,7 @@ using Microsoft.Data.Sqlite;
 
 namespace Kitroom.Engine.Tests.Storage;
 
-public sealed class SqlitePrefBackendTests : IDisposable
+public sealed class SqlitePrefBackendTests : WorldFixture, IDisposable
 {
     private readonly TempFolder m_Folder = new();
     private readonly CaptureLogSink m_Log = new();
@@ -16,7 +16,6 @@ public sealed class SqlitePrefBackendTests : IDisposable
     public void Dispose()
     {
         PrefStore.Abandon();
-        Log.RemoveSink(m_Log);
         m_Folder.Dispose();
     }
 

@@ -4,12 +4,10 @@ using Kitroom.Engine.Text;
 
 namespace Kitroom.Engine.Tests.Text;
 
-public class TextRendererTests
+public class TextRendererTests : WorldFixture
 {
     private static readonly Color Ink = Color.FromHex("#C81E1E");
     private static FontAsset Ui => FontLibrary.Default.DefaultUiFont;
-
-    public TextRendererTests() => TextRenderer.ClearCache();
 
     public static TheoryData<string, string, TextOptions> Cases() => new()
     {

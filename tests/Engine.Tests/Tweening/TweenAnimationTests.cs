@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kitroom.Engine.Diagnostics;
+using Kitroom.Engine.Randomness;
 using Kitroom.Engine.Scene;
 using Kitroom.Engine.Tweening;
 
@@ -115,6 +116,9 @@ public class TweenAnimationTests : WorldFixture
     [InlineData(TweenStepKind.ShakeScale)]
     public void Punches_and_shakes_play_pause_rewind_and_restart_back_to_rest(TweenStepKind kind)
     {
+        // A shake draws its offsets at random, and about one draw in four lands too close to rest to tell it
+        // moved: the world's source is seeded so every run draws the same, visible shake.
+        Rng.Seed(1);
         var o = new SceneObject("hint");
         o.SetActive(false);
         o.Transform.LocalPosition = new Vector3(1, 2, 3);

@@ -6,12 +6,8 @@ using Http = Kitroom.Engine.Web.Web;
 
 namespace Kitroom.Engine.Tests.Web;
 
-public sealed class WebTests : IDisposable
+public sealed class WebTests : WorldFixture
 {
-    public WebTests() => MainThread.Clear();
-
-    public void Dispose() => MainThread.Clear();
-
     [Theory]
     [InlineData("file:///etc/passwd")]
     [InlineData("ftp://127.0.0.1/time")]

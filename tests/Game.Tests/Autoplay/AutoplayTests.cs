@@ -51,6 +51,27 @@ public sealed class AutoplayTests : GameHost
     }
 
     [Fact]
+    public void A_level_that_opens_at_home_is_played_from_the_store_through_the_sport_choice()
+    {
+        GivenSave(firstTime: false, levelCounter: 5);
+        LoadGame();
+        var pan = (GameStep_Intro)Sequencer.screenSteps[0].gameScreenStep!;
+        float furthest = 0f;
+        m_Driver.StepShown += (_, _) => furthest = Math.Max(furthest, pan.m_fPercentDrag);
+
+        PlayUntil(() =>
+        {
+            furthest = Math.Max(furthest, pan.m_fPercentDrag);
+            return m_Driver.CompletedLevels == 1;
+        }, maxSeconds: 300);
+
+        Assert.False(m_Driver.IsStuck, m_Driver.StuckStep);
+        Assert.Equal(["0 Home", "1 SportChoice", "2 Premium", "3 Ready", "4 Shape"], m_Shown.Take(5));
+        Assert.True(furthest > 0.5f, $"the drag panned the store, to {furthest}");
+        Assert.Equal(6, PrefStore.GetInt("LevelCounter"));
+    }
+
+    [Fact]
     public void A_step_that_cannot_be_done_is_reported_stuck_after_a_minute_of_game_time()
     {
         LoadGame();
@@ -79,7 +100,7 @@ public sealed class AutoplayTests : GameHost
             driver.Update();
         }
 
-        Assert.Equal("step 4 Shape (no script for UIScreenStep)", driver.StuckStep);
+        Assert.Equal("step 4 Shape (no script for UIScreenStepValidate)", driver.StuckStep);
     }
 
     [Fact]

@@ -8,11 +8,12 @@ namespace Kitroom.Game.Tests.Buttons;
 
 public sealed class UIButtonTests : GameWorld
 {
-    private readonly UIButton m_Button = SceneObject.CreateUI("button").AddComponent<UIButton>();
+    private readonly UIButton m_Button;
     private readonly List<string> m_Raised = new();
 
     public UIButtonTests()
     {
+        m_Button = SceneObject.CreateUI("button").AddComponent<UIButton>();
         m_Button.OnMouseDown += _ => m_Raised.Add("down");
         m_Button.OnMouseUp += _ => m_Raised.Add("up");
         m_Button.OnMouseClick += _ => m_Raised.Add("click");

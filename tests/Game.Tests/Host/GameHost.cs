@@ -51,8 +51,28 @@ public abstract class GameHost : GameWorld
 
     public UIScreenStep Panel(string stepName) => Sequencer.screenSteps[IndexOf(stepName)].uiScreenStep!;
 
-    /// <summary>Taps the button of the panel shown.</summary>
-    public void TapValidate() => Tap(ButtonOf(ShownPanel ?? throw new InvalidOperationException("No panel is shown")).SceneObject);
+    /// <summary>
+    /// Taps what moves the shown panel on, as a player would once the panel has settled (validate, the soccer
+    /// tile, anywhere on a tap-anywhere panel, the new jersey or the store choice at home, the end's Next),
+    /// then steps until the next panel shows, through any fade, for at most a second.
+    /// </summary>
+    public void TapValidate()
+    {
+        var panel = ShownPanel ?? throw new InvalidOperationException("No panel is shown");
+        StepSeconds(UIScreenStep.SettleSeconds);
+        Tap(GoOnControl(panel));
+        for (int i = 0; i < 60 && ShownPanel == panel; i++) Step();
+    }
+
+    public SceneObject GoOnControl(UIScreenStep panel) => panel switch
+    {
+        UIScreenStepValidate { btnValidate: { } validate } => validate.SceneObject,
+        UIScreenStepCategory category => category.m_Elements[0].SceneObject,
+        UIScreenStepScreenInteract => Sequencer.interactScreen!.SceneObject,
+        UIScreenStepIntro home => (home.btnJersey is { SceneObject.ActiveSelf: true } jersey ? jersey : home.btnStores!).SceneObject,
+        UIScreenStepEnd { Next: { } next } => next,
+        _ => ButtonOf(panel).SceneObject,
+    };
 
     public static UIButton ButtonOf(UIScreenStep panel) =>
         panel.GetComponentInChildren<UIButton>(includeInactive: true) ?? throw new InvalidOperationException(panel.StepName + " has no button");

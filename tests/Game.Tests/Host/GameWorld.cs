@@ -1,7 +1,6 @@
 using Kitroom.Content.Autoplay;
 using Kitroom.Engine.Diagnostics;
 using Kitroom.Engine.Input;
-using Kitroom.Engine.Rendering;
 using Kitroom.Engine.Scene;
 using Kitroom.Engine.Storage;
 using Kitroom.Engine.Timing;
@@ -9,8 +8,8 @@ using Kitroom.Engine.Timing;
 namespace Kitroom.Game.Tests.Host;
 
 /// <summary>
-/// An empty world for each test: fresh in-memory store, captured log, outside services as at launch, a
-/// scripted pointer and keyboard, and frames stepped at 60 per second.
+/// A world of its own for each test: an in-memory store, a captured log, outside services as at launch (a
+/// fresh world has no state of theirs), a scripted pointer and keyboard, and frames stepped at 60 per second.
 /// </summary>
 public abstract class GameWorld : IDisposable
 {
@@ -20,12 +19,12 @@ public abstract class GameWorld : IDisposable
     public readonly CaptureLogSink Logged = new();
     public MemoryPrefBackend Store { get; private set; } = new();
 
-    protected GameWorld()
+    protected GameWorld() => StartWorld();
+
+    /// <summary>A fresh world on the test's store, with the log captured.</summary>
+    protected virtual void StartWorld()
     {
         GameLoop.Reset();
-        Screen.SetSize(1080, 1920);
-        SceneManager.ClearRegistrations();
-        ResetServices();
         PrefStore.Open(Store);
         Log.ClearSinks();
         Log.AddSink(Logged);
@@ -47,33 +46,19 @@ public abstract class GameWorld : IDisposable
 
     public void StepSeconds(double seconds) => Step((int)Math.Ceiling(seconds / Frame - 1e-9));
 
-    /// <summary>Quits and starts the game again on the same save.</summary>
+    /// <summary>Closes the store and opens it again on the same save, in the same world.</summary>
     public void RestartStore()
     {
         PrefStore.Close();
         PrefStore.Open(Store);
     }
 
-    /// <summary>The services keep static state (advert cool-down, switches); a test must not inherit another's.</summary>
-    protected static void ResetServices()
+    /// <summary>Quits and launches the game again on the same save: the store flushed, then a fresh world.</summary>
+    public void Relaunch()
     {
-        AdMediation.Reset();
-        BrannicAdsManager.ResetStatics();
-        BrannicAnalytics.ResetStatics();
-        ProgressionAnalytics.Reset();
-        EventAnalytics.Reset();
-        AttributionClient.Reset();
-        SocialSdk.Reset();
-        HapticsPackage.Reset();
-        GameSettingsFile.Use(new GameSettingsFile());
+        PrefStore.Close();
+        StartWorld();
     }
 
-    public virtual void Dispose()
-    {
-        GameLoop.Reset();
-        ResetServices();
-        PrefStore.Close();
-        Log.ClearSinks();
-        GC.SuppressFinalize(this);
-    }
+    public virtual void Dispose() => GC.SuppressFinalize(this);
 }

@@ -10,7 +10,7 @@ using Kitroom.Engine.Timing;
 namespace Kitroom.Game.Tests.Jersey;
 
 /// <summary>The design area as the game scene holds it, and the fixed points the design steps paint at.</summary>
-public sealed class DesignAreaTests : IDisposable
+public sealed class DesignAreaTests
 {
     private static readonly Vector3 LogoCentre = new(0f, 8f, 115.19f);
     private static readonly Vector3 LogoChest = new(8.84f, 18.05f, 115.19f);
@@ -24,7 +24,6 @@ public sealed class DesignAreaTests : IDisposable
     public DesignAreaTests()
     {
         GameLoop.Reset();
-        Screen.SetSize(1080, 1920);
         m_Design = DesignArea.Build(new SceneObject("Design").Transform);
         var o = new SceneObject("Camera");
         o.Transform.Position = DesignCamera.Position;
@@ -32,8 +31,6 @@ public sealed class DesignAreaTests : IDisposable
         m_Camera = o.AddComponent<Camera>();
         m_Camera.FieldOfView = DesignCamera.FieldOfView;
     }
-
-    public void Dispose() => GameLoop.Reset();
 
     public static TheoryData<int> CutIds => new(JerseyCuts.All.Select(c => c.Id));
 

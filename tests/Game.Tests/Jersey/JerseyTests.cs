@@ -7,13 +7,11 @@ using Kitroom.Engine.Timing;
 
 namespace Kitroom.Game.Tests.Jersey;
 
-public sealed class JerseyTests : IDisposable
+public sealed class JerseyTests
 {
     private const int Size = 8;
 
     public JerseyTests() => GameLoop.Reset();
-
-    public void Dispose() => GameLoop.Reset();
 
     [Fact]
     public void At_creation_it_takes_the_body_renderers_own_material_and_stops_painting()

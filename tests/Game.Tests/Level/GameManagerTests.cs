@@ -27,15 +27,6 @@ public sealed class GameManagerTests : GameWorld
         GameManager.OnStoreChanged += m_StoreChanged;
     }
 
-    public override void Dispose()
-    {
-        GameManager.OnGameStateChange -= m_StateChanged;
-        GameManager.OnLevelComplete -= m_Completed;
-        GameManager.OnLevelStarted -= m_Started;
-        GameManager.OnStoreChanged -= m_StoreChanged;
-        base.Dispose();
-    }
-
     [Fact]
     public void Creation_registers_the_manager_and_asks_for_sixty_frames_a_second()
     {

@@ -166,12 +166,4 @@ public class PoolTests : GameWorld
         o.SetActive(true);
         Assert.Equal(202, simple.Pool.Count);
     }
-
-    public override void Dispose()
-    {
-        // The static tables outlive the world.
-        AbstactPoolManager<PoolTests>.AllPools.Clear();
-        AbstactPoolManager<int>.AllPools.Clear();
-        base.Dispose();
-    }
 }

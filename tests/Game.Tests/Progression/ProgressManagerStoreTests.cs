@@ -129,8 +129,7 @@ public sealed class ProgressManagerStoreTests : ProgressionWorld
 
     private void RestartWith(Dictionary<JerseyProgressCatergories, string> lists, bool debugFullItems = false)
     {
-        Kitroom.Engine.Timing.GameLoop.Reset();
-        RestartStore();
+        Relaunch();
         CreateProgress(lists, manager => manager.debugFullItems = debugFullItems);
     }
 }

@@ -29,6 +29,9 @@ public sealed class StepSandboxTests : GameHost
     {
         GivenSave(firstTime: true);
         OpenStep("Spray");
+        // The first level shows the spray's instruction over the step: the player reads it and goes on.
+        StepSeconds(0.3);
+        Tap(Kitroom.Engine.Scene.Objects.FindObjectOfType<TutorialVideo>()!.btnValidate!.SceneObject);
 
         TapValidate();
         StepSeconds(0.5);

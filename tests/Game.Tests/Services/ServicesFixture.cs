@@ -16,25 +16,26 @@ public abstract class ServicesFixture : GameWorld
 
     protected readonly string Folder = Path.Combine(Path.GetTempPath(), "kitroom-services-" + Guid.NewGuid().ToString("N"));
 
-    protected ServicesFixture()
+    protected ServicesFixture() => Directory.CreateDirectory(Folder);
+
+    /// <summary>Each world writes its analytics to the test's folder, dated <see cref="Today"/>.</summary>
+    protected override void StartWorld()
     {
+        base.StartWorld();
         // The adverts' look is content, loaded as at launch.
         ContentRegistry.Register();
-        Directory.CreateDirectory(Folder);
         AnalyticsJournal.Clock = static () => Today;
         AnalyticsJournal.Open(AnalyticsFolder);
     }
 
     protected string AnalyticsFolder => Path.Combine(Folder, "analytics");
 
-    /// <summary>Quits the run (store flushed, every object gone, services forgotten) and launches the next.</summary>
+    /// <summary>Quits the run (store flushed, journal closed) and launches the next in a fresh world: every object gone, services forgotten.</summary>
     protected void Restart()
     {
         GameLoop.Quit();
-        GameLoop.Reset();
-        SceneManager.ClearRegistrations();
-        ResetServices();
-        RestartStore();
+        AnalyticsJournal.Close();
+        StartWorld();
     }
 
     /// <summary>Every analytics line written so far, in order.</summary>
@@ -49,9 +50,8 @@ public abstract class ServicesFixture : GameWorld
 
     public override void Dispose()
     {
-        base.Dispose();
         AnalyticsJournal.Close();
-        AnalyticsJournal.Clock = static () => DateTime.UtcNow;
         if (Directory.Exists(Folder)) Directory.Delete(Folder, recursive: true);
+        base.Dispose();
     }
 }

@@ -119,6 +119,8 @@ public sealed class StartupSceneTests : ServicesFixture
         var toggle = button.GetComponent<TogVib>()!;
         var icon = button.GetComponent<Kitroom.Engine.UI.Image>()!;
         Assert.Same(toggle.m_OnSprite, icon.Sprite);
+        // A panel just shown lets taps pass for a moment.
+        StepSeconds(UIScreenStep.SettleSeconds);
 
         Tap(button);
         Assert.Equal(0, Kitroom.Engine.Storage.PrefStore.GetInt("_HapticsOn"));

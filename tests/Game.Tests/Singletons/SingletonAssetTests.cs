@@ -5,16 +5,10 @@ namespace Kitroom.Game.Tests.Singletons;
 
 public sealed class SingletonAssetTests : GameWorld
 {
-    // A type per case: the registration, once made, lasts for the run.
+    // A type per case, so each case reads its own registration.
     private sealed class Missing : SingletonAsset<Missing>;
     private sealed class Twice : SingletonAsset<Twice>;
     private sealed class Once : SingletonAsset<Once>;
-
-    public override void Dispose()
-    {
-        GameAssets.Clear();
-        base.Dispose();
-    }
 
     [Fact]
     public void No_loaded_asset_gives_null_and_the_error()

@@ -13,9 +13,6 @@ public class CanvasHelperTests : StudioWorld
 
     public CanvasHelperTests()
     {
-        Screen.SetSize(1080, 1920);
-        CanvasHelper.screenChangeVarsInitialized = false;
-        CanvasHelper.IsMobilePlatform = false;
         CanvasHelper.onOrientationChange += CountOrientation;
         CanvasHelper.onResolutionChange += CountResolution;
     }
@@ -91,13 +88,5 @@ public class CanvasHelperTests : StudioWorld
         Step(3);
         Assert.Equal(1, m_Orientations);
         Assert.Equal(0, m_Resolutions);
-    }
-
-    protected override void TearDown()
-    {
-        CanvasHelper.onOrientationChange -= CountOrientation;
-        CanvasHelper.onResolutionChange -= CountResolution;
-        CanvasHelper.IsMobilePlatform = false;
-        Screen.SetSize(1080, 1920);
     }
 }

@@ -4,8 +4,8 @@ using Kitroom.Engine.Timing;
 
 namespace Kitroom.Game.Tests.StudioLibrary;
 
-/// <summary>An empty world stepped at 64 frames per second, with the log captured.</summary>
-public abstract class StudioWorld : IDisposable
+/// <summary>A world of its own stepped at 64 frames per second, with the log captured.</summary>
+public abstract class StudioWorld
 {
     // A binary step: progress sums are exact, so a one-second operation takes exactly 64 writes.
     protected const float Frame = 1f / 64f;
@@ -20,16 +20,5 @@ public abstract class StudioWorld : IDisposable
     protected static void Step(int frames = 1, float dt = Frame)
     {
         for (int i = 0; i < frames; i++) GameLoop.Tick(dt, InputSnapshot.Empty);
-    }
-
-    /// <summary>Undoes what a test class set up beyond the world, before the world is emptied.</summary>
-    protected virtual void TearDown() { }
-
-    public void Dispose()
-    {
-        TearDown();
-        Log.RemoveSink(Logged);
-        GameLoop.Reset();
-        GC.SuppressFinalize(this);
     }
 }

@@ -24,7 +24,7 @@ namespace Kitroom.Kitroom.Tests.Canvas;
 /// a two-colour sprite, a quarter radial fill, a label, a strip clipped by its mask and an image drawn by a
 /// registered shader, then reads the pixels back.
 /// </summary>
-public sealed class CanvasRendererTests : IDisposable
+public sealed class CanvasRendererTests
 {
     private const int Width = 360, Height = 640;
     private const string SolidShader = "Test/Solid";
@@ -153,6 +153,4 @@ public sealed class CanvasRendererTests : IDisposable
         Console.WriteLine($"Canvas drawn to {path}");
         return path;
     }
-
-    public void Dispose() => GameLoop.Reset();
 }

@@ -13,7 +13,7 @@ using Transform = Kitroom.Engine.Scene.Transform;
 namespace Kitroom.Kitroom.Tests.Canvas;
 
 /// <summary>The studio's gradient materials on interface images, drawn by the real canvas renderer.</summary>
-public sealed class GradientCanvasShadersTests : IDisposable
+public sealed class GradientCanvasShadersTests
 {
     // A third of the reference resolution: canvas units / 3 = pixels.
     private const int Width = 360, Height = 640;
@@ -70,6 +70,4 @@ public sealed class GradientCanvasShadersTests : IDisposable
     /// <summary>Gradients blend between keys, so a pixel is allowed a little more drift than a flat fill.</summary>
     private static void AssertPixel(Raylib_cs.Image shot, int x, int y, Color expected, string what) =>
         TestWindow.AssertPixel(shot, x, y, expected, what, tolerance: 12);
-
-    public void Dispose() => GameLoop.Reset();
 }

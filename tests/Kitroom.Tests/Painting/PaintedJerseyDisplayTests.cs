@@ -19,7 +19,7 @@ namespace Kitroom.Kitroom.Tests.Painting;
 /// A jersey painted the way the design steps paint it — sprayed colour, a metallic finish laid with all five
 /// maps, a chest logo and a back number — drawn by the real renderer in a portrait window and saved as PNG.
 /// </summary>
-public sealed class PaintedJerseyDisplayTests : IDisposable
+public sealed class PaintedJerseyDisplayTests
 {
     private const int Width = 540, Height = 960;
     private static readonly Color Background = new(0.55f, 0.6f, 0.68f);
@@ -33,8 +33,6 @@ public sealed class PaintedJerseyDisplayTests : IDisposable
         m_Output = output;
         GameLoop.Reset();
     }
-
-    public void Dispose() => GameLoop.Reset();
 
     [DisplayFact]
     public void A_painted_jersey_shows_its_colours_finish_and_prints()

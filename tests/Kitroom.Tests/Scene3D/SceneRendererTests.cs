@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kitroom.Engine.Mathematics;
+using Kitroom.Engine.Particles;
 using Kitroom.Engine.Rendering;
 using Kitroom.Engine.Scene;
 using Kitroom.Engine.Text;
@@ -17,7 +18,7 @@ using Transform = Kitroom.Engine.Scene.Transform;
 
 namespace Kitroom.Kitroom.Tests.Scene3D;
 
-public sealed class SceneRendererTests : IClassFixture<SceneWindow>, IDisposable
+public sealed class SceneRendererTests : IClassFixture<SceneWindow>
 {
     private static readonly Color Background = new(0.1f, 0.1f, 0.2f);
 
@@ -30,8 +31,6 @@ public sealed class SceneRendererTests : IClassFixture<SceneWindow>, IDisposable
         m_Output = output;
         GameLoop.Reset();
     }
-
-    public void Dispose() => GameLoop.Reset();
 
     private static Camera MakeCamera(Vector3 position)
     {

@@ -17,7 +17,7 @@ using Xunit.Abstractions;
 namespace Kitroom.Kitroom.Tests.Store;
 
 /// <summary>The kit room as the home step shows it in the real window, full of painted jerseys.</summary>
-public sealed class KitRoomDisplayTests(ITestOutputHelper output)
+public sealed class KitRoomDisplayTests(ITestOutputHelper output) : ContentWorld
 {
     [DisplayFact]
     public void A_room_of_painted_jerseys_hangs_them_in_their_slots()
@@ -33,41 +33,31 @@ public sealed class KitRoomDisplayTests(ITestOutputHelper output)
     [DisplayFact]
     public void The_room_seen_from_the_home_camera()
     {
-        GameLoop.Reset();
-        PrefStore.Open(new MemoryPrefBackend());
-        try
+        using var window = new TestWindow(540, 960, "Kitroom kit room");
+        using var renderer = new SceneRenderer();
+        new SceneObject("GameManager").AddComponent<GameManager>();
+        ProgressionManagers.Build();
+        for (int i = 0; i < 24; i++) PaintedJerseys.Store(i);
+        PaintedJerseys.Store(3, JerseySportCategory.soccer, eShirt.Okerundi, cut: 0);
+        var holder = new SceneObject("Store");
+        var store = StoreRoom.Build(holder.Transform);
+        var cameraObject = new SceneObject("Camera") { Tag = Camera.MainCameraTag };
+        cameraObject.Transform.Position = StoreLayout.HomeViewAim - new Vector3(0f, 0f, StoreLayout.ViewDistance);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.FieldOfView = 60f;
+        new SceneObject("Light").AddComponent<Light>().Intensity = 0.8f;
+        var until = DateTime.UtcNow.AddSeconds(20);
+        for (int i = 0; i < 3 || store.IsLoading && DateTime.UtcNow < until; i++)
         {
-            using var window = new TestWindow(540, 960, "Kitroom kit room");
-            using var renderer = new SceneRenderer();
-            new SceneObject("GameManager").AddComponent<GameManager>();
-            ProgressionManagers.Build();
-            for (int i = 0; i < 24; i++) PaintedJerseys.Store(i);
-            PaintedJerseys.Store(3, JerseySportCategory.soccer, eShirt.Okerundi, cut: 0);
-            var holder = new SceneObject("Store");
-            var store = StoreRoom.Build(holder.Transform);
-            var cameraObject = new SceneObject("Camera") { Tag = Camera.MainCameraTag };
-            cameraObject.Transform.Position = new Vector3(0f, 0f, -StoreLayout.ViewDistance);
-            var camera = cameraObject.AddComponent<Camera>();
-            camera.FieldOfView = 60f;
-            new SceneObject("Light").AddComponent<Light>().Intensity = 0.8f;
-            var until = DateTime.UtcNow.AddSeconds(20);
-            for (int i = 0; i < 3 || store.IsLoading && DateTime.UtcNow < until; i++)
-            {
-                GameLoop.Tick(1.0 / 60.0, InputSnapshot.Empty);
-                Thread.Sleep(5);
-            }
-            var image = window.Frame(renderer.Draw);
-            var path = Path.Combine(AppContext.BaseDirectory, "TestOutput", "kit-room-3d.png");
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            Raylib.ExportImage(image, path);
-            output.WriteLine("screenshot: " + path);
-            Raylib.UnloadImage(image);
+            GameLoop.Tick(1.0 / 60.0, InputSnapshot.Empty);
+            Thread.Sleep(5);
         }
-        finally
-        {
-            PrefStore.Close();
-            GameLoop.Reset();
-        }
+        var image = window.Frame(renderer.Draw);
+        var path = Path.Combine(AppContext.BaseDirectory, "TestOutput", "kit-room-3d.png");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        Raylib.ExportImage(image, path);
+        output.WriteLine("screenshot: " + path);
+        Raylib.UnloadImage(image);
     }
 
     /// <summary>A save past its first level, holding painted jerseys of the player's own and a star's replica.</summary>
@@ -76,6 +66,7 @@ public sealed class KitRoomDisplayTests(ITestOutputHelper output)
         PrefStore.Open(new SqlitePrefBackend(DataFolder.PrefsPath(dataDir)));
         try
         {
+            PrefStore.SetInt("IsCompliant", 1);
             PrefStore.SetInt("FirstTime", 0);
             PrefStore.SetInt("LevelCounter", 5);
             for (int i = 0; i < customJerseys; i++) PaintedJerseys.Store(i);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Enums;
+using Kitroom.Engine;
 using Kitroom.Engine.Diagnostics;
 using Kitroom.Engine.Scene;
 using Kitroom.Engine.Storage;
@@ -19,13 +20,13 @@ public class GameManager : ComponentSingleton<GameManager>
 
     public delegate void GameEvent();
 
-    // Each list starts with a handler that does nothing, so raising one never needs a check.
-    public static event GameEvent OnGameStateChange = delegate { };
-    public static event GameEvent OnLevelLoaded = delegate { };
-    public static event GameEvent OnLevelComplete = delegate { };
-    public static event GameEvent OnLevelFailed = delegate { };
-    public static event GameEvent OnLevelStarted = delegate { };
-    public static event GameEvent OnStoreChanged = delegate { };
+    // The listeners are the current world's: a new world (a test, a restart) starts with none.
+    public static event GameEvent? OnGameStateChange { add => Listeners.Current.OnGameStateChange += value; remove => Listeners.Current.OnGameStateChange -= value; }
+    public static event GameEvent? OnLevelLoaded { add => Listeners.Current.OnLevelLoaded += value; remove => Listeners.Current.OnLevelLoaded -= value; }
+    public static event GameEvent? OnLevelComplete { add => Listeners.Current.OnLevelComplete += value; remove => Listeners.Current.OnLevelComplete -= value; }
+    public static event GameEvent? OnLevelFailed { add => Listeners.Current.OnLevelFailed += value; remove => Listeners.Current.OnLevelFailed -= value; }
+    public static event GameEvent? OnLevelStarted { add => Listeners.Current.OnLevelStarted += value; remove => Listeners.Current.OnLevelStarted -= value; }
+    public static event GameEvent? OnStoreChanged { add => Listeners.Current.OnStoreChanged += value; remove => Listeners.Current.OnStoreChanged -= value; }
 
     private GameStates m_GameState = GameStates.Idle;
 
@@ -46,6 +47,15 @@ public class GameManager : ComponentSingleton<GameManager>
     public Vector3 painterPositionPlayerName = new(0f, 24.5f, 112f);
     public float painterScalePlayerName = 2.8f;
 
+    /// <summary>Editor reference: the instruction panel.</summary>
+    public TutorialVideo? tutorialVideo;
+
+    /// <summary>Editor reference: the picture of the shirt to copy, shown during the design steps.</summary>
+    public ShirtExampleModel? tutorialExample;
+
+    /// <summary>Editor reference: the on-screen hand; the design steps give it a press when an item is chosen.</summary>
+    public UIMoveWithMouse? hands;
+
     /// <summary>The shirt being made: the player's own design or a star player's replica.</summary>
     public eShirt CurrentShirt = eShirt.Custom;
 
@@ -59,7 +69,7 @@ public class GameManager : ComponentSingleton<GameManager>
         {
             if (m_GameState == value) return;
             m_GameState = value;
-            OnGameStateChange();
+            Listeners.Current.OnGameStateChange?.Invoke();
         }
     }
 
@@ -71,7 +81,7 @@ public class GameManager : ComponentSingleton<GameManager>
         {
             if (value == JerseySportCategory) return;
             PrefStore.SetInt(SportKey, (int)value);
-            OnStoreChanged();
+            Listeners.Current.OnStoreChanged?.Invoke();
         }
     }
 
@@ -91,7 +101,8 @@ public class GameManager : ComponentSingleton<GameManager>
     public void StartLevel()
     {
         GameState = GameStates.Playing;
-        OnLevelStarted();
+        SetCameraState(CameraStates.Start);
+        Listeners.Current.OnLevelStarted?.Invoke();
         BrannicAnalytics.OnLevelStart();
         BrannicAdsManager.ShowBanner("");
     }
@@ -104,6 +115,7 @@ public class GameManager : ComponentSingleton<GameManager>
     {
         if (m_GameState == GameStates.GameComplete) return;
         GameState = GameStates.GameComplete;
+        SetCameraState(CameraStates.WinLevel);
         Log.Info("LevelComplete");
         var sportCategory = JerseySportCategory;
         string sport = sportCategory.ToString();
@@ -115,7 +127,7 @@ public class GameManager : ComponentSingleton<GameManager>
         BrannicAnalytics.CustomEvent("JerseyDone");
         BrannicAnalytics.CustomEvent("Jersey_Number_" + PrefStore.GetInt(JerseyProgressManager.LevelCounterKey, 0));
         BrannicAnalytics.CustomEvent(sport + "_Jersey_" + done);
-        OnLevelComplete();
+        Listeners.Current.OnLevelComplete?.Invoke();
         if (done == 2)
         {
             Log.Info("here" + sport);
@@ -126,9 +138,29 @@ public class GameManager : ComponentSingleton<GameManager>
     public void LevelFailed()
     {
         GameState = GameStates.GameOver;
-        OnLevelFailed();
+        SetCameraState(CameraStates.FailLevel);
+        Listeners.Current.OnLevelFailed?.Invoke();
+    }
+
+    /// <summary>The camera's pose follows the level; a scene without a camera rig has none to move.</summary>
+    private static void SetCameraState(CameraStates state)
+    {
+        if (!CameraManager.IsInstanceNull) CameraManager.Instance.CameraState = state;
     }
 
     /// <summary>Loads the game scene again, which starts a new level.</summary>
     public void ReloadGame() => SceneManager.LoadScene(GameSceneNumber);
+
+    /// <summary>One world's listeners of the level events.</summary>
+    private sealed class Listeners
+    {
+        public GameEvent? OnGameStateChange;
+        public GameEvent? OnLevelLoaded;
+        public GameEvent? OnLevelComplete;
+        public GameEvent? OnLevelFailed;
+        public GameEvent? OnLevelStarted;
+        public GameEvent? OnStoreChanged;
+
+        public static Listeners Current => World.Current.Get<Listeners>();
+    }
 }

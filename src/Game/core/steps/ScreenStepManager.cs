@@ -1,4 +1,3 @@
-using BrannicLibrary.Core;
 using Kitroom.Engine.Diagnostics;
 using Kitroom.Engine.Input;
 using Kitroom.Engine.Mathematics;
@@ -83,15 +82,10 @@ public class ScreenStepManager : Singleton<ScreenStepManager>
     }
 
     public void FadeInBlackScreen(float _duration = 0.25f) =>
-        FadeBlackScreen(Color.Black, _duration, () => OnBlackScreenFadeInComplete?.Invoke());
+        BlackScreenFade.Run(blackScreen, Color.Black, _duration, () => OnBlackScreenFadeInComplete?.Invoke());
 
     public void FadeOutBlackScreen(float _duration = 0.25f) =>
-        FadeBlackScreen(Color.Clear, _duration, () => OnBlackScreenFadeOutComplete?.Invoke());
-
-    private void FadeBlackScreen(Color to, float duration, Action done)
-    {
-        if (blackScreen != null) BrannicTools.ColorImageUI(blackScreen.Transform, to, duration, 0f, null, done);
-    }
+        BlackScreenFade.Run(blackScreen, Color.Clear, _duration, () => OnBlackScreenFadeOutComplete?.Invoke());
 
     public void EnableInteractScreen() => interactScreen?.SceneObject.SetActive(true);
 

@@ -1,3 +1,4 @@
+using Kitroom.Engine;
 using Kitroom.Engine.Diagnostics;
 using Kitroom.Engine.Scene;
 using Kitroom.Engine.Timing;
@@ -28,23 +29,41 @@ public static class AdMediation
     /// <summary>Height of the banner strip in canvas units of the 1080 × 1920 reference screen.</summary>
     public const float BannerHeight = 160f;
 
-    private static AdMediationHost? s_Host;
-    private static float s_BannerSecondsLeft;
-    private static int s_FailedBannerLoads;
-
     /// <summary>Raised with the ad unit and its information when a banner came on screen.</summary>
-    public static event Action<string, AdInfo>? BannerLoaded;
+    public static event Action<string, AdInfo>? BannerLoaded
+    {
+        add => Current.BannerLoaded += value;
+        remove => Current.BannerLoaded -= value;
+    }
 
     /// <summary>Raised with the ad unit and the reason when a banner load failed; the banner stays off.</summary>
-    public static event Action<string, AdInfo>? BannerLoadFailed;
+    public static event Action<string, AdInfo>? BannerLoadFailed
+    {
+        add => Current.BannerLoadFailed += value;
+        remove => Current.BannerLoadFailed -= value;
+    }
 
     /// <summary>Makes every banner load fail, as with no network or no fill.</summary>
-    public static bool FailBannerLoads { get; set; }
+    public static bool FailBannerLoads
+    {
+        get => Current.FailBannerLoads;
+        set => Current.FailBannerLoads = value;
+    }
 
-    public static BannerState BannerState { get; private set; }
+    public static BannerState BannerState
+    {
+        get => Current.BannerState;
+        private set => Current.BannerState = value;
+    }
 
     /// <summary>The full-screen advert on screen, if any.</summary>
-    public static ShownAdvert? Showing { get; private set; }
+    public static ShownAdvert? Showing
+    {
+        get => Current.Showing;
+        private set => Current.Showing = value;
+    }
+
+    private static Layer Current => World.Current.Get<Layer>();
 
     private static bool AdsEnabled => GameSettingsFile.Current.AdsEnabled;
 
@@ -77,14 +96,14 @@ public static class AdMediation
         if (BannerState != BannerState.Hidden) return;
         EnsureHost();
         BannerState = BannerState.Loading;
-        s_BannerSecondsLeft = MathF.Min(BannerLoadSeconds * MathF.Pow(2f, s_FailedBannerLoads), MaximumBannerRetrySeconds);
+        Current.BannerSecondsLeft = MathF.Min(BannerLoadSeconds * MathF.Pow(2f, Current.FailedBannerLoads), MaximumBannerRetrySeconds);
     }
 
     public static void HideBanner()
     {
         BannerState = BannerState.Hidden;
-        s_FailedBannerLoads = 0;
-        s_Host?.Refresh();
+        Current.FailedBannerLoads = 0;
+        Current.Host?.Refresh();
     }
 
     /// <summary>The close button of the advert panel.</summary>
@@ -93,7 +112,7 @@ public static class AdMediation
         var advert = Showing;
         if (advert == null) return;
         Showing = null;
-        s_Host?.Refresh();
+        Current.Host?.Refresh();
         advert.Callback(advert.IsFinished ? Success : Skipped, advert.ArgString, advert.ArgInt);
     }
 
@@ -102,58 +121,62 @@ public static class AdMediation
     {
         if (Showing is { IsFinished: false } advert) advert.SecondsLeft = MathF.Max(0f, advert.SecondsLeft - realSeconds);
         if (BannerState == BannerState.Loading) AdvanceBannerLoad(realSeconds);
-        s_Host?.Refresh();
+        Current.Host?.Refresh();
     }
 
     private static void AdvanceBannerLoad(float realSeconds)
     {
-        s_BannerSecondsLeft -= realSeconds;
-        if (s_BannerSecondsLeft > 0f) return;
+        Current.BannerSecondsLeft -= realSeconds;
+        if (Current.BannerSecondsLeft > 0f) return;
 
         if (FailBannerLoads || !AdsEnabled)
         {
             BannerState = BannerState.Hidden;
-            s_FailedBannerLoads++;
+            Current.FailedBannerLoads++;
             string reason = AdsEnabled ? "No fill" : "Adverts are switched off";
-            BannerLoadFailed?.Invoke(BannerAdUnit, new AdInfo(BannerAdUnit, NetworkName, "", reason));
+            Current.BannerLoadFailed?.Invoke(BannerAdUnit, new AdInfo(BannerAdUnit, NetworkName, "", reason));
             return;
         }
         BannerState = BannerState.Shown;
-        s_FailedBannerLoads = 0;
-        BannerLoaded?.Invoke(BannerAdUnit, new AdInfo(BannerAdUnit, NetworkName, "", ""));
+        Current.FailedBannerLoads = 0;
+        Current.BannerLoaded?.Invoke(BannerAdUnit, new AdInfo(BannerAdUnit, NetworkName, "", ""));
     }
 
-    /// <summary>The host went with the world (a test's reset): whatever it showed is gone, unreported.</summary>
+    /// <summary>The host was removed: whatever it showed is gone, unreported.</summary>
     internal static void Forget(AdMediationHost host)
     {
-        if (s_Host != host) return;
-        s_Host = null;
+        if (Current.Host != host) return;
+        Current.Host = null;
         Showing = null;
         BannerState = BannerState.Hidden;
-        s_FailedBannerLoads = 0;
-    }
-
-    /// <summary>The layer as at launch, subscribers and the failure switch included.</summary>
-    internal static void Reset()
-    {
-        if (s_Host != null) Forget(s_Host);
-        BannerLoaded = null;
-        BannerLoadFailed = null;
-        FailBannerLoads = false;
+        Current.FailedBannerLoads = 0;
     }
 
     private static void Show(ShownAdvert advert)
     {
         EnsureHost();
         Showing = advert;
-        s_Host!.Refresh();
+        Current.Host!.Refresh();
     }
 
     private static void EnsureHost()
     {
-        if (s_Host is { IsDestroyed: false }) return;
+        if (Current.Host is { IsDestroyed: false }) return;
         var host = SceneObject.CreateUI("Ad Mediation");
         Objects.DontDestroyOnLoad(host);
-        s_Host = host.AddComponent<AdMediationHost>();
+        Current.Host = host.AddComponent<AdMediationHost>();
+    }
+
+    /// <summary>One world's adverts: what is on screen, the banner's load and who hears of it.</summary>
+    private sealed class Layer
+    {
+        public AdMediationHost? Host;
+        public float BannerSecondsLeft;
+        public int FailedBannerLoads;
+        public Action<string, AdInfo>? BannerLoaded;
+        public Action<string, AdInfo>? BannerLoadFailed;
+        public bool FailBannerLoads;
+        public BannerState BannerState;
+        public ShownAdvert? Showing;
     }
 }

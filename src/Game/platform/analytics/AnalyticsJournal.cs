@@ -1,6 +1,7 @@
 using System.Buffers;
 using System.Globalization;
 using System.Text.Json;
+using Kitroom.Engine;
 using Kitroom.Engine.Diagnostics;
 
 /// <summary>
@@ -8,22 +9,23 @@ using Kitroom.Engine.Diagnostics;
 /// <c>events-YYYYMMDD.jsonl</c> (UTC date) of the analytics folder, with the members time, service, kind,
 /// name, value and parameters; the files of the last <see cref="DailyFiles.KeptDays"/> days are kept. Until
 /// <see cref="Open"/> is called events go nowhere. A folder that cannot be written is logged once and the
-/// events are dropped until writing works again; the game goes on.
+/// events are dropped until writing works again; the game goes on. Each world has its own journal.
 /// </summary>
 public static class AnalyticsJournal
 {
     private const string FilePrefix = "events-";
     private const string FileSuffix = ".jsonl";
 
-    private static readonly ArrayBufferWriter<byte> s_Buffer = new(512);
-    private static readonly Utf8JsonWriter s_Json = new(s_Buffer);
-    private static string? s_Folder;
-    private static FileStream? s_File;
-    private static string? s_FilePath;
-    private static bool s_Failing;
+    // The journal is the current world's; these read it there.
+    private static ArrayBufferWriter<byte> s_Buffer => Journal.Current.Buffer;
+    private static Utf8JsonWriter s_Json => Journal.Current.Json;
+    private static string? s_Folder { get => Journal.Current.Folder; set => Journal.Current.Folder = value; }
+    private static FileStream? s_File { get => Journal.Current.File; set => Journal.Current.File = value; }
+    private static string? s_FilePath { get => Journal.Current.FilePath; set => Journal.Current.FilePath = value; }
+    private static bool s_Failing { get => Journal.Current.Failing; set => Journal.Current.Failing = value; }
 
     /// <summary>UTC now; tests replace it to fix the date of the file.</summary>
-    internal static Func<DateTime> Clock { get; set; } = static () => DateTime.UtcNow;
+    internal static Func<DateTime> Clock { get => Journal.Current.Clock; set => Journal.Current.Clock = value; }
 
     /// <summary>The file events of <paramref name="utc"/> go to.</summary>
     public static string FilePath(string folder, DateTime utc) =>
@@ -119,5 +121,20 @@ public static class AnalyticsJournal
         }
         s_File = null;
         s_FilePath = null;
+    }
+
+    private sealed class Journal
+    {
+        public readonly ArrayBufferWriter<byte> Buffer = new(512);
+        public readonly Utf8JsonWriter Json;
+        public string? Folder;
+        public FileStream? File;
+        public string? FilePath;
+        public bool Failing;
+        public Func<DateTime> Clock = static () => DateTime.UtcNow;
+
+        public Journal() => Json = new Utf8JsonWriter(Buffer);
+
+        public static Journal Current => World.Current.Get<Journal>();
     }
 }

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Kitroom.Engine;
 using Kitroom.Engine.Diagnostics;
 
 /// <summary>
@@ -10,19 +11,18 @@ public sealed partial class AttributionClient
 {
     public const string ServiceName = "attribution";
 
-    private static readonly Dictionary<string, AttributionClient> s_Clients = new(StringComparer.Ordinal);
-
     private readonly string m_Key;
 
     private AttributionClient(string key) => m_Key = key;
 
     public bool IsConnected { get; private set; }
 
-    /// <summary>The one client of <paramref name="key"/>.</summary>
+    /// <summary>The one client of <paramref name="key"/> in the current world.</summary>
     public static AttributionClient GetInstance(string key)
     {
         key ??= "";
-        if (!s_Clients.TryGetValue(key, out var client)) s_Clients[key] = client = new AttributionClient(key);
+        var clients = World.Current.Get<Clients>().ByKey;
+        if (!clients.TryGetValue(key, out var client)) clients[key] = client = new AttributionClient(key);
         return client;
     }
 
@@ -47,9 +47,11 @@ public sealed partial class AttributionClient
         if (IsConnected) AnalyticsJournal.Append(ServiceName, "event", name, value);
     }
 
-    /// <summary>Forgets every client, as at launch.</summary>
-    internal static void Reset() => s_Clients.Clear();
-
     [GeneratedRegex("^[A-Z0-9]{32}$")]
     private static partial Regex KeyPattern();
+
+    private sealed class Clients
+    {
+        public readonly Dictionary<string, AttributionClient> ByKey = new(StringComparer.Ordinal);
+    }
 }

@@ -1,3 +1,5 @@
+using Kitroom.Engine;
+
 /// <summary>
 /// The second outside analytics service: named events with optional text parameters, held in a buffer
 /// until <see cref="Send"/> delivers them (in order, each stamped with the time it was logged).
@@ -6,7 +8,7 @@ public static class EventAnalytics
 {
     public const string ServiceName = "analytics2";
 
-    private static readonly List<PendingEvent> s_Buffer = [];
+    private static List<PendingEvent> s_Buffer => World.Current.Get<List<PendingEvent>>();
 
     public static int PendingCount => s_Buffer.Count;
 
@@ -23,7 +25,5 @@ public static class EventAnalytics
     }
 
     /// <summary>Forgets what was never sent, as a restart would.</summary>
-    internal static void Reset() => s_Buffer.Clear();
-
     private readonly record struct PendingEvent(DateTime Time, string Name, KeyValuePair<string, string>[]? Parameters);
 }

@@ -1,3 +1,4 @@
+using Kitroom.Engine;
 using Kitroom.Engine.Diagnostics;
 
 /// <summary>
@@ -9,14 +10,14 @@ public static class ProgressionAnalytics
 {
     public const string ServiceName = "analytics1";
 
-    private static bool s_ToldNotStarted;
+    public static bool IsInitialized => World.Current.Find<Service>()?.Initialized ?? false;
 
-    public static bool IsInitialized { get; private set; }
+    private static Service Current => World.Current.Get<Service>();
 
     public static void Initialize()
     {
         if (IsInitialized) return;
-        IsInitialized = true;
+        Current.Initialized = true;
         AnalyticsJournal.Append(ServiceName, "initialize", "", (string?)null);
     }
 
@@ -51,17 +52,12 @@ public static class ProgressionAnalytics
     }
 
     /// <summary>Back to a service that was never started, as at launch.</summary>
-    internal static void Reset()
-    {
-        IsInitialized = false;
-        s_ToldNotStarted = false;
-    }
-
     private static bool Started()
     {
-        if (IsInitialized) return true;
-        if (!s_ToldNotStarted) Log.Info("Analytics service 1 is not started; its events are dropped.");
-        s_ToldNotStarted = true;
+        var service = Current;
+        if (service.Initialized) return true;
+        if (!service.ToldNotStarted) Log.Info("Analytics service 1 is not started; its events are dropped.");
+        service.ToldNotStarted = true;
         return false;
     }
 
@@ -71,4 +67,10 @@ public static class ProgressionAnalytics
         ProgressionStatus.Complete => "progression_complete",
         _ => "progression_fail",
     };
+
+    private sealed class Service
+    {
+        public bool Initialized;
+        public bool ToldNotStarted;
+    }
 }

@@ -1,3 +1,4 @@
+using Kitroom.Engine;
 using Kitroom.Engine.Diagnostics;
 using Kitroom.Engine.Timing;
 
@@ -11,7 +12,11 @@ public static class SocialSdk
 {
     public const string ServiceName = "social";
 
-    public static bool IsInitialized { get; private set; }
+    public static bool IsInitialized
+    {
+        get => World.Current.Find<Service>()?.Initialized ?? false;
+        private set => World.Current.Get<Service>().Initialized = value;
+    }
 
     public static void Init(string appId, string clientToken, bool cookie, bool logging, bool status, bool xfbml,
         bool frictionlessRequests, string? authResponse, string locale, Action? onInitComplete)
@@ -39,7 +44,10 @@ public static class SocialSdk
     }
 
     /// <summary>Back to an SDK that was never initialised, as at launch.</summary>
-    internal static void Reset() => IsInitialized = false;
-
     private static string Flag(bool on) => on ? "true" : "false";
+
+    private sealed class Service
+    {
+        public bool Initialized;
+    }
 }

@@ -1,41 +1,48 @@
+using Kitroom.Engine;
+
 /// <summary>
 /// The haptics package. A desktop has no vibrator, so what would be played is recorded instead (the most
 /// recent <see cref="HistoryLength"/> plays) and counted; nothing is played while the global switch is off.
+/// Each world has its own record.
 /// </summary>
 public static class HapticsPackage
 {
     public const int HistoryLength = 256;
 
-    private static readonly List<HapticPlay> s_Played = [];
-
     /// <summary>The global switch; on until the game sets it.</summary>
-    public static bool HapticsEnabled { get; set; } = true;
+    public static bool HapticsEnabled
+    {
+        get => Current.Enabled;
+        set => Current.Enabled = value;
+    }
 
     /// <summary>Every pattern played since launch.</summary>
-    public static int PlayCount { get; private set; }
+    public static int PlayCount => Current.Count;
 
-    public static IReadOnlyList<HapticPlay> Played => s_Played;
+    public static IReadOnlyList<HapticPlay> Played => Current.Played;
+
+    private static Record Current => World.Current.Get<Record>();
 
     public static void PlayPreset(HapticPreset preset)
     {
-        if (preset != HapticPreset.None) Record(HapticPlay.Of(preset));
+        if (preset != HapticPreset.None) Play(HapticPlay.Of(preset));
     }
 
-    public static void PlayEmphasis(float amplitude, float frequency) => Record(HapticPlay.Emphasis(amplitude, frequency));
+    public static void PlayEmphasis(float amplitude, float frequency) => Play(HapticPlay.Emphasis(amplitude, frequency));
 
-    /// <summary>The package as at launch: switch on, nothing played.</summary>
-    internal static void Reset()
+    private static void Play(HapticPlay play)
     {
-        HapticsEnabled = true;
-        PlayCount = 0;
-        s_Played.Clear();
+        var record = Current;
+        if (!record.Enabled) return;
+        record.Count++;
+        if (record.Played.Count == HistoryLength) record.Played.RemoveAt(0);
+        record.Played.Add(play);
     }
 
-    private static void Record(HapticPlay play)
+    private sealed class Record
     {
-        if (!HapticsEnabled) return;
-        PlayCount++;
-        if (s_Played.Count == HistoryLength) s_Played.RemoveAt(0);
-        s_Played.Add(play);
+        public readonly List<HapticPlay> Played = [];
+        public bool Enabled = true;
+        public int Count;
     }
 }

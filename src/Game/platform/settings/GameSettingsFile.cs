@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Kitroom.Engine;
 using Kitroom.Engine.Diagnostics;
 
 /// <summary>
@@ -47,7 +48,11 @@ public sealed class GameSettingsFile
     public int WindowHeight { get; set; } = DefaultWindowHeight;
 
     /// <summary>The settings this run uses: the defaults until <see cref="Use"/> is called.</summary>
-    public static GameSettingsFile Current { get; private set; } = new();
+    public static GameSettingsFile Current
+    {
+        get => World.Current.Get<GameSettingsFile>();
+        private set => World.Current.Set(value);
+    }
 
     /// <summary>Makes <paramref name="settings"/> the ones the platform layers read from now on.</summary>
     public static void Use(GameSettingsFile settings) => Current = settings ?? throw new ArgumentNullException(nameof(settings));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Enums;
+using Kitroom.Engine;
 using Kitroom.Engine.Diagnostics;
 using Kitroom.Engine.Randomness;
 using Kitroom.Engine.Rendering;
@@ -43,7 +44,8 @@ public class JerseyCollectionManager : Singleton<JerseyCollectionManager>
 
     // Records never change once stored, so what was read from a stored text holds for as long as the store
     // keeps that very text: an entry is used only while its text is the one the store returns.
-    private static readonly Dictionary<int, (string Text, JerseyCollectionObject? Summary)> s_Read = new();
+    // The records read are the current world's (its store's); this reads them there.
+    private static Dictionary<int, (string Text, JerseyCollectionObject? Summary)> s_Read => World.Current.Get<ReadRecords>().ById;
 
     private readonly record struct MapSlot(bool Use, string KeyWord, Vector2 Size);
 
@@ -230,5 +232,10 @@ public class JerseyCollectionManager : Singleton<JerseyCollectionManager>
             bytes = [];
             return false;
         }
+    }
+
+    private sealed class ReadRecords
+    {
+        public readonly Dictionary<int, (string Text, JerseyCollectionObject? Summary)> ById = new();
     }
 }

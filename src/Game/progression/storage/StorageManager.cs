@@ -1,3 +1,4 @@
+using Kitroom.Engine;
 using Kitroom.Engine.Storage;
 
 /// <summary>Three general stored values: level, best level and money. The game's own flows use the wallet instead.</summary>
@@ -7,7 +8,11 @@ public class StorageManager : Singleton<StorageManager>
     private const string HighScoreLevelKey = "HighScoreLevel";
     private const string PlayerMoneyKey = "PlayerMoney";
 
-    public static event Action<float>? OnMoneyAmountChanged;
+    public static event Action<float>? OnMoneyAmountChanged
+    {
+        add => World.Current.Get<Listeners>().OnMoneyAmountChanged += value;
+        remove => World.Current.Get<Listeners>().OnMoneyAmountChanged -= value;
+    }
 
     /// <summary>Writing a level above the best one also makes it the best.</summary>
     public int CurrentLevel
@@ -36,5 +41,10 @@ public class StorageManager : Singleton<StorageManager>
         }
     }
 
-    public static void MoneyAmountChanged(float amount) => OnMoneyAmountChanged?.Invoke(amount);
+    public static void MoneyAmountChanged(float amount) => World.Current.Get<Listeners>().OnMoneyAmountChanged?.Invoke(amount);
+
+    private sealed class Listeners
+    {
+        public Action<float>? OnMoneyAmountChanged;
+    }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Kitroom.Engine;
 using Kitroom.Engine.Diagnostics;
 using Kitroom.Engine.Storage;
 using Kitroom.Engine.Timing;
@@ -6,20 +7,20 @@ using Kitroom.Engine.Timing;
 /// <summary>
 /// The game's only door to advertising: rewarded videos on request, interstitials no more often than the
 /// cooldown allows, and the banner, with events that tell the screens whether a banner takes room at the
-/// bottom. The switches and the cooldown are static: they belong to the run, not to one scene.
+/// bottom. The switches and the cooldown are static: they belong to the run (the world), not to one scene.
 /// </summary>
 public class BrannicAdsManager : Singleton<BrannicAdsManager>
 {
-    public static bool ADS_ENABLED = true;
-    public static bool BANNERS_ACTIVE = true;
-    public static bool INTERSTITIALS_ACTIVE = true;
-    public static bool REWARD_ACTIVE = true;
-    public static float FIRST_START_INTERSTITIAL_TIMER = 30f;
-    public static float START_INTERSTITIAL_TIMER = 5f;
-    public static float INTERSTITIAL_AD_TIME_INTERVAL = 20f;
+    public static bool ADS_ENABLED { get => Run.Current.AdsEnabled; set => Run.Current.AdsEnabled = value; }
+    public static bool BANNERS_ACTIVE { get => Run.Current.BannersActive; set => Run.Current.BannersActive = value; }
+    public static bool INTERSTITIALS_ACTIVE { get => Run.Current.InterstitialsActive; set => Run.Current.InterstitialsActive = value; }
+    public static bool REWARD_ACTIVE { get => Run.Current.RewardActive; set => Run.Current.RewardActive = value; }
+    public static float FIRST_START_INTERSTITIAL_TIMER { get => Run.Current.FirstStartTimer; set => Run.Current.FirstStartTimer = value; }
+    public static float START_INTERSTITIAL_TIMER { get => Run.Current.StartTimer; set => Run.Current.StartTimer = value; }
+    public static float INTERSTITIAL_AD_TIME_INTERVAL { get => Run.Current.Interval; set => Run.Current.Interval = value; }
 
     /// <summary>Seconds until an interstitial may be shown; keeps counting down below zero.</summary>
-    public static float adsTimer;
+    public static float adsTimer { get => Run.Current.AdsTimer; set => Run.Current.AdsTimer = value; }
 
     /// <summary>Delay before a failed banner load counts as no banner, so the layout does not jump while the layer retries.</summary>
     public const float BannerHideGraceSeconds = 5f;
@@ -29,10 +30,10 @@ public class BrannicAdsManager : Singleton<BrannicAdsManager>
     /// <summary>Set when a banner was shown since the last load failure.</summary>
     private bool m_BreakInvoke;
 
-    public static bool IsBannerShown { get; private set; }
+    public static bool IsBannerShown { get => Run.Current.BannerShown; private set => Run.Current.BannerShown = value; }
 
-    public static event Action? OnBannerShown;
-    public static event Action? OnBannerHidden;
+    public static event Action? OnBannerShown { add => Run.Current.OnBannerShown += value; remove => Run.Current.OnBannerShown -= value; }
+    public static event Action? OnBannerHidden { add => Run.Current.OnBannerHidden += value; remove => Run.Current.OnBannerHidden -= value; }
 
     public static bool canShowInterstitial => adsTimer <= 0f;
 
@@ -104,7 +105,7 @@ public class BrannicAdsManager : Singleton<BrannicAdsManager>
         Log.Info("Banner loaded: {0} {1}", adUnitId, info);
         m_BreakInvoke = true;
         IsBannerShown = true;
-        OnBannerShown?.Invoke();
+        Run.Current.OnBannerShown?.Invoke();
     }
 
     private void OnBannerHiddenMethod(string adUnitId, AdInfo info)
@@ -120,19 +121,23 @@ public class BrannicAdsManager : Singleton<BrannicAdsManager>
         yield return Wait.ForSeconds(BannerHideGraceSeconds);
         if (m_BreakInvoke) yield break;
         IsBannerShown = false;
-        OnBannerHidden?.Invoke();
+        Run.Current.OnBannerHidden?.Invoke();
     }
 
-    /// <summary>The run's state as at launch: switches at their defaults, no banner, no subscriber.</summary>
-    internal static void ResetStatics()
+    private sealed class Run
     {
-        ADS_ENABLED = BANNERS_ACTIVE = INTERSTITIALS_ACTIVE = REWARD_ACTIVE = true;
-        FIRST_START_INTERSTITIAL_TIMER = 30f;
-        START_INTERSTITIAL_TIMER = 5f;
-        INTERSTITIAL_AD_TIME_INTERVAL = 20f;
-        adsTimer = 0f;
-        IsBannerShown = false;
-        OnBannerShown = null;
-        OnBannerHidden = null;
+        public bool AdsEnabled = true;
+        public bool BannersActive = true;
+        public bool InterstitialsActive = true;
+        public bool RewardActive = true;
+        public float FirstStartTimer = 30f;
+        public float StartTimer = 5f;
+        public float Interval = 20f;
+        public float AdsTimer;
+        public bool BannerShown;
+        public Action? OnBannerShown;
+        public Action? OnBannerHidden;
+
+        public static Run Current => World.Current.Get<Run>();
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Kitroom.Engine;
 using Kitroom.Engine.Diagnostics;
 using Kitroom.Engine.Scene;
 using Kitroom.Engine.Storage;
@@ -27,14 +28,14 @@ public class BrannicAnalytics : ComponentSingleton<BrannicAnalytics>
     public SceneObject? m_Container;
 
     /// <summary>Seconds of the level being played, in scaled time.</summary>
-    public static float timeSpend;
-    public static bool countTime;
+    public static float timeSpend { get => Run.Current.TimeSpend; set => Run.Current.TimeSpend = value; }
+    public static bool countTime { get => Run.Current.CountTime; set => Run.Current.CountTime = value; }
     /// <summary>The analytics level number, from 1; it has nothing to do with the game's own level counter.</summary>
-    public static int level_progress;
-    public static AttributionClient? attributionInstance;
+    public static int level_progress { get => Run.Current.LevelProgress; set => Run.Current.LevelProgress = value; }
+    public static AttributionClient? attributionInstance { get => Run.Current.Attribution; set => Run.Current.Attribution = value; }
 
-    private static bool s_UseAttribution;
-    private static bool s_UseAttributionEvents;
+    private static bool s_UseAttribution { get => Run.Current.UseAttribution; set => Run.Current.UseAttribution = value; }
+    private static bool s_UseAttributionEvents { get => Run.Current.UseAttributionEvents; set => Run.Current.UseAttributionEvents = value; }
 
     private SceneLoadOperation? m_ConsentLoad;
     private bool m_ActivationReleased;
@@ -248,16 +249,18 @@ public class BrannicAnalytics : ComponentSingleton<BrannicAnalytics>
         else Log.Warning("Failed to initialise the social SDK; the game goes on without it.");
     }
 
-    /// <summary>The run's state as at launch: no level timed, no attribution client.</summary>
-    internal static void ResetStatics()
-    {
-        timeSpend = 0f;
-        countTime = false;
-        level_progress = 0;
-        attributionInstance = null;
-        s_UseAttribution = false;
-        s_UseAttributionEvents = false;
-    }
-
     private static string Text(int number) => number.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>What lasts as long as the run (the world): the level timer, the analytics level and the attribution client.</summary>
+    private sealed class Run
+    {
+        public float TimeSpend;
+        public bool CountTime;
+        public int LevelProgress;
+        public AttributionClient? Attribution;
+        public bool UseAttribution;
+        public bool UseAttributionEvents;
+
+        public static Run Current => World.Current.Get<Run>();
+    }
 }

@@ -1,11 +1,12 @@
+using Kitroom.Engine;
 using Kitroom.Engine.Scene;
 
 namespace ManagerPooling;
 
-/// <summary>Pools filled by the caller, one table per <typeparamref name="T"/>, reached statically.</summary>
+/// <summary>Pools filled by the caller, one table per <typeparamref name="T"/> and world, reached statically.</summary>
 public abstract class AbstactPoolManager<T>
 {
-    public static PoolDict AllPools = new();
+    public static PoolDict AllPools => World.Current.Get<Tables>().All;
 
     /// <summary>A pool of the given objects (it cannot grow).</summary>
     public static void PoolInstaller(ePoolItem idGroup, List<SceneObject> objectsForPool) => AllPools[idGroup] = new Pool(objectsForPool);
@@ -21,5 +22,10 @@ public abstract class AbstactPoolManager<T>
     public static void BackToPool(ePoolItem idGroup, SceneObject? item)
     {
         if (item != null && AllPools.TryGetValue(idGroup, out var pool)) pool.BackToPool(item);
+    }
+
+    private sealed class Tables
+    {
+        public readonly PoolDict All = new();
     }
 }

@@ -1,3 +1,4 @@
+using Kitroom.Engine;
 using Kitroom.Engine.Diagnostics;
 using Kitroom.Engine.Scene;
 
@@ -7,7 +8,12 @@ using Kitroom.Engine.Scene;
 /// </summary>
 public abstract class ComponentSingleton<T> : Component where T : ComponentSingleton<T>
 {
-    private static T? _instance;
+    // The instance is the current world's, kept in its slot for T.
+    private static T? _instance
+    {
+        get => World.Current.Find<T>();
+        set => World.Current.Set(value);
+    }
 
     /// <summary>The registered instance; read before it was created, an error is logged and null returned.</summary>
     public static T Instance

@@ -1,10 +1,13 @@
+using Kitroom.Engine;
+
 /// <summary>
 /// The assets the game has loaded: configuration records that Content registers at start-up, as an
 /// editor's resource folder would hold them.
 /// </summary>
 public static class GameAssets
 {
-    private static readonly List<object> s_Assets = new();
+    // The assets are the current world's; this reads them there.
+    private static List<object> s_Assets => World.Current.Get<Loaded>().Assets;
 
     public static void Register(object asset)
     {
@@ -22,4 +25,9 @@ public static class GameAssets
     }
 
     public static void Clear() => s_Assets.Clear();
+
+    private sealed class Loaded
+    {
+        public readonly List<object> Assets = new();
+    }
 }

@@ -1,3 +1,4 @@
+using Kitroom.Engine;
 using Kitroom.Engine.Diagnostics;
 using Kitroom.Engine.Scene;
 
@@ -8,7 +9,12 @@ using Kitroom.Engine.Scene;
 /// </summary>
 public abstract class Singleton<T> : SingletonBase<T>, ISingelton where T : Component, new()
 {
-    private static T? s_Instance;
+    // The instance is the current world's, kept in its slot for T.
+    private static T? s_Instance
+    {
+        get => World.Current.Find<T>();
+        set => World.Current.Set(value);
+    }
 
     /// <summary>Editor setting: the instance survives scene loads.</summary>
     public bool DontDestroyLoad;

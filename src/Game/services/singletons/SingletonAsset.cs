@@ -1,9 +1,15 @@
+using Kitroom.Engine;
 using Kitroom.Engine.Diagnostics;
 
 /// <summary>An editor-configured asset reached as <c>T.Instance</c>: the first loaded asset of its type.</summary>
 public abstract class SingletonAsset<T> where T : SingletonAsset<T>
 {
-    private static T? s_Instance;
+    // The instance is the current world's, kept in its slot for T.
+    private static T? s_Instance
+    {
+        get => World.Current.Find<T>();
+        set => World.Current.Set(value);
+    }
 
     public static T Instance
     {

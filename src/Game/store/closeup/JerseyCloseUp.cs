@@ -12,7 +12,8 @@ using Kitroom.Engine.UI;
 /// <para>
 /// The turntable stands away from the room, seen by a camera of its own whose picture the panel shows. The
 /// pictures are that camera's too, each drawn once at the export size with the jersey turned to face it or
-/// turned away, over a transparent background; the files are written off the main thread.
+/// turned away, over a transparent background; the files are written off the main thread. The panel, the camera
+/// and the models start hidden.
 /// </para>
 /// </summary>
 public class JerseyCloseUp : Component, IDragHandler
@@ -61,17 +62,13 @@ public class JerseyCloseUp : Component, IDragHandler
 
     public bool IsOpen => m_Panel is { ActiveSelf: true };
 
+    /// <summary>Whether the jersey still waits for its maps.</summary>
+    public bool IsLoading => m_Pending != null;
+
     /// <summary>Whether the pictures are being taken or written.</summary>
     public bool IsSaving => m_Taking != null || m_Writing != null;
 
     private string ExportsFolder => Path.Combine(persistentDataPath.Length > 0 ? persistentDataPath : DataFolder.Current, ExportsFolderName);
-
-    protected override void Awake()
-    {
-        m_Panel?.SetActive(false);
-        if (m_Camera != null) m_Camera.SceneObject.SetActive(false);
-        StoredCut.HideAll(Jerseys);
-    }
 
     protected override void OnEnable()
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Kitroom.Engine;
 using Kitroom.Engine.Diagnostics;
 using Kitroom.Engine.Scene;
 using Kitroom.Engine.Storage;
@@ -25,8 +26,8 @@ public class CoinsRewardInternet : Singleton<CoinsRewardInternet>
     private const float PanelMinimumSeconds = 60f;
     private const int SportUnlockAfterADay = 3;
 
-    // The listeners of the current run: a sport choice shown later subscribes again.
-    public static event Action? OnNewSportUnlock;
+    // The listeners are the current world's: a new world (a test, a restart) starts with none.
+    public static event Action? OnNewSportUnlock { add => Listeners.Current.OnNewSportUnlock += value; remove => Listeners.Current.OnNewSportUnlock -= value; }
 
     /// <summary>The time endpoint's address; when empty, the setting's (<see cref="GameSettingsFile.TimeEndpoint"/>).</summary>
     public string _url = "";
@@ -275,7 +276,7 @@ public class CoinsRewardInternet : Singleton<CoinsRewardInternet>
         if (target == progress.SportsCategoryUnlockLevel || target < SportUnlockAfterADay) return;
         Log.Info(target + " New Sports Category unlocked");
         progress.SportsCategoryUnlockLevel = target;
-        OnNewSportUnlock?.Invoke();
+        Listeners.Current.OnNewSportUnlock?.Invoke();
     }
 
     private void TakeTimeData(TimeText time)
@@ -290,4 +291,11 @@ public class CoinsRewardInternet : Singleton<CoinsRewardInternet>
     private static string Invariant(float value) => value.ToString(CultureInfo.InvariantCulture);
 
     private static string Shorten(string text) => text.Length <= 40 ? text : text[..40] + "…";
+
+    private sealed class Listeners
+    {
+        public Action? OnNewSportUnlock;
+
+        public static Listeners Current => World.Current.Get<Listeners>();
+    }
 }

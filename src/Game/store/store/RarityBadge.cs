@@ -1,5 +1,6 @@
 using Kitroom.Engine.Rendering;
 using Kitroom.Engine.Scene;
+using Kitroom.Engine.Text;
 using Kitroom.Engine.UI;
 
 /// <summary>

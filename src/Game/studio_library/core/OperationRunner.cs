@@ -1,3 +1,4 @@
+using Kitroom.Engine;
 using Kitroom.Engine.Scene;
 using Kitroom.Engine.Timing;
 
@@ -12,7 +13,12 @@ public sealed class OperationRunner : Component
 {
     public const string ObjectName = "[OperationRunner]";
 
-    private static OperationRunner? s_Instance;
+    // The runner is the current world's, kept in its slot.
+    private static OperationRunner? s_Instance
+    {
+        get => World.Current.Find<OperationRunner>();
+        set => World.Current.Set(value);
+    }
 
     /// <summary>The live runner, made when there is none.</summary>
     public static OperationRunner Instance

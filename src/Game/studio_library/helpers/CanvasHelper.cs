@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kitroom.Engine;
 using Kitroom.Engine.Rendering;
 using Kitroom.Engine.Scene;
 using Kitroom.Engine.UI;
@@ -8,29 +9,30 @@ namespace BrannicLibrary.Helpers;
 /// <summary>
 /// Keeps a canvas's "SafeArea" child inside the screen's safe area, and tells the game when the screen turns
 /// (phones) or changes size (desktop windows). The first helper created watches the screen for all of them.
+/// What the helpers share is the current world's.
 /// </summary>
 public sealed class CanvasHelper : Component
 {
     public const string SafeAreaName = "SafeArea";
 
-    public static event Action? onOrientationChange;
-    public static event Action? onResolutionChange;
+    public static event Action? onOrientationChange { add => Shared.Current.OrientationChange += value; remove => Shared.Current.OrientationChange -= value; }
+    public static event Action? onResolutionChange { add => Shared.Current.ResolutionChange += value; remove => Shared.Current.ResolutionChange -= value; }
 
     /// <summary>Every live helper, in creation order.</summary>
-    public static readonly List<CanvasHelper> helpers = [];
+    public static List<CanvasHelper> helpers => Shared.Current.Helpers;
 
-    public static bool screenChangeVarsInitialized;
-    public static ScreenOrientation lastOrientation = ScreenOrientation.Portrait;
-    public static Vector2 lastResolution;
-    public static Vector2 lastSafeArea;
+    public static bool screenChangeVarsInitialized { get => Shared.Current.Initialized; set => Shared.Current.Initialized = value; }
+    public static ScreenOrientation lastOrientation { get => Shared.Current.LastOrientation; set => Shared.Current.LastOrientation = value; }
+    public static Vector2 lastResolution { get => Shared.Current.LastResolution; set => Shared.Current.LastResolution = value; }
+    public static Vector2 lastSafeArea { get => Shared.Current.LastSafeArea; set => Shared.Current.LastSafeArea = value; }
 
     /// <summary>
     /// Whether the screen can turn and has notches, as a phone's does: the helper then follows the orientation
     /// and the safe area; otherwise it follows the window's size. The desktop program is not one.
     /// </summary>
-    public static bool IsMobilePlatform { get; set; }
+    public static bool IsMobilePlatform { get => Shared.Current.IsMobilePlatform; set => Shared.Current.IsMobilePlatform = value; }
 
-    public static bool isLandscape { get; private set; }
+    public static bool isLandscape { get => Shared.Current.IsLandscape; private set => Shared.Current.IsLandscape = value; }
 
     public Canvas? canvas;
     public RectTransform? canvasRect;
@@ -101,7 +103,7 @@ public sealed class CanvasHelper : Component
         lastOrientation = CurrentOrientation;
         lastResolution = ScreenSize;
         isLandscape = lastOrientation is ScreenOrientation.LandscapeLeft or ScreenOrientation.LandscapeRight;
-        onOrientationChange?.Invoke();
+        Shared.Current.OrientationChange?.Invoke();
     }
 
     private static void ResolutionChanged()
@@ -109,7 +111,7 @@ public sealed class CanvasHelper : Component
         if (ScreenSize == lastResolution) return;
         lastResolution = ScreenSize;
         isLandscape = Screen.Width > Screen.Height;
-        onResolutionChange?.Invoke();
+        Shared.Current.ResolutionChange?.Invoke();
     }
 
     private static void SafeAreaChanged()
@@ -117,5 +119,20 @@ public sealed class CanvasHelper : Component
         if (SafeAreaSize == lastSafeArea) return;
         lastSafeArea = SafeAreaSize;
         foreach (var helper in helpers) helper.ApplySafeArea();
+    }
+
+    private sealed class Shared
+    {
+        public readonly List<CanvasHelper> Helpers = [];
+        public Action? OrientationChange;
+        public Action? ResolutionChange;
+        public bool Initialized;
+        public ScreenOrientation LastOrientation = ScreenOrientation.Portrait;
+        public Vector2 LastResolution;
+        public Vector2 LastSafeArea;
+        public bool IsMobilePlatform;
+        public bool IsLandscape;
+
+        public static Shared Current => World.Current.Get<Shared>();
     }
 }

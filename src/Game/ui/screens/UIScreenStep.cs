@@ -1,5 +1,6 @@
 using Kitroom.Engine.Diagnostics;
 using Kitroom.Engine.Scene;
+using Kitroom.Engine.UI;
 
 /// <summary>
 /// A step panel: the user-interface half of a screen step. Completing it climbs synchronously to the
@@ -19,9 +20,27 @@ public class UIScreenStep : Component
 
     public virtual void InitStep() { }
 
-    public virtual void ShowStep() => SceneObject.SetActive(true);
+    /// <summary>
+    /// Seconds after a panel shows during which its controls let taps pass: the second tap of a quick double
+    /// tap, landing where the previous panel's button was, must not work the new panel too.
+    /// </summary>
+    public const float SettleSeconds = 0.25f;
+
+    public virtual void ShowStep()
+    {
+        SceneObject.SetActive(true);
+        Settle();
+    }
 
     public virtual void HideStep() => SceneObject.SetActive(false);
+
+    /// <summary>A panel with a canvas group takes taps once it has settled.</summary>
+    private void Settle()
+    {
+        if (GetComponent<CanvasGroup>() is not { } group) return;
+        group.BlocksRaycasts = false;
+        this.Invoke(() => group.BlocksRaycasts = true, SettleSeconds);
+    }
 
     public virtual void CompleteStep()
     {

@@ -9,6 +9,12 @@ public class UIScreenStepsManager : Component
     /// <summary>Editor reference: its children carry the step panels.</summary>
     public Transform? stepsContainer;
 
+    /// <summary>Editor setting: whether the steps move the progress dots.</summary>
+    public bool useProgressModule;
+
+    /// <summary>Editor reference; may be empty.</summary>
+    public ProgressModule? progressModule;
+
     public List<UIScreenStep> uiSteps = new();
 
     public UIScreenStep? currentStep { get; private set; }
@@ -43,6 +49,10 @@ public class UIScreenStepsManager : Component
             child.SetActive(false);
             uiSteps.Add(step);
         }
+        if (progressModule == null) return;
+        progressModule.InitProgressModule();
+        if ((progressModule.progressDots?.listDots.Count ?? 0) < uiSteps.Count)
+            Log.Error("There are not enough dots in progressDots for this step manager " + Name);
     }
 
     public void ShowStep(UIScreenStep _step, bool returning = false)
@@ -55,6 +65,11 @@ public class UIScreenStepsManager : Component
     public void ShowCurrentStep(bool returning = false)
     {
         if (currentStep == null) return;
+        if (useProgressModule && progressModule?.progressDots is { } dots)
+        {
+            if (returning) dots.ReturnStep();
+            else dots.StartCurrentStep();
+        }
         currentStep.ShowStep();
         currentStep.OnCompleteStep -= CompleteStep;
         currentStep.OnCompleteStep += CompleteStep;
@@ -71,6 +86,7 @@ public class UIScreenStepsManager : Component
     public void CompleteStep(UIScreenStep _step)
     {
         _step.OnCompleteStep -= CompleteStep;
+        if (useProgressModule) progressModule?.progressDots?.CompleteCurrentStep();
         HapticManager.Haptic(HapticPreset.Success);
         OnCompleteStep?.Invoke(this);
     }

@@ -1,0 +1,114 @@
+using System.Numerics;
+using Kitroom.Engine.Scene;
+using Kitroom.Engine.Tweening;
+using Kitroom.Game.Tests.Host;
+
+namespace Kitroom.Game.Tests.Guidance;
+
+/// <summary>The hints of the first level: played by a step, gone by themselves at the next screen change.</summary>
+public sealed class TutorialHintTests : GameHost
+{
+    public static TheoryData<string> Hints =>
+    [
+        "ChoseItemTutorial", "ValidateItemTutorial", "ApplyItemTutorial", "PaintTutorial", "ChoseTextureTutorial",
+        "ChoseColorTutorial", "ChoseStickerTutorial", "ChoseLogoTutorial", "IronTutorial",
+    ];
+
+    private static Tutorial Hint(string name) => Objects.Find(name)!.GetComponent<Tutorial>()!;
+
+    private static Vector3 HandPosition(Tutorial hint) => hint.m_Content!.Transform.Find("Finger")!.Position;
+
+    [Theory]
+    [MemberData(nameof(Hints))]
+    public void A_hint_played_as_a_step_is_shown_moves_its_hand_and_goes_at_the_next_screen_change(string name)
+    {
+        LoadGame();
+        var hint = Hint(name);
+        Assert.False(hint.m_Content!.ActiveSelf);
+        // As a design step does: the hint starts while the sequencer is showing the step.
+        Sequencer.OnChangeScreen += (_, index) => { if (index == IndexOf("Texture")) hint.PlayTutorial(); };
+        Panel("Shape").CompleteStep();
+        var start = HandPosition(hint);
+
+        StepSeconds(1.2);
+        Assert.True(hint.m_Content.ActiveInHierarchy, "the screen change that showed the step leaves the hint playing");
+        Assert.True(hint.m_Animations.Length > 0 && hint.m_Animations.All(a => a.IsPlaying));
+        Assert.NotEqual(start, HandPosition(hint));
+
+        Panel("Texture").CompleteStep();
+        Assert.False(hint.m_Content.ActiveSelf);
+        Assert.All(hint.m_Animations, a => Assert.False(a.IsPlaying));
+    }
+
+    [Fact]
+    public void Stopping_a_hint_that_is_not_playing_only_hides_it()
+    {
+        LoadGame();
+        var hint = Hint("IronTutorial");
+
+        hint.StopTutorial();
+        Step();
+
+        Assert.False(hint.m_Content!.ActiveSelf);
+        Assert.All(hint.m_Animations, a => Assert.False(a.IsPlaying));
+    }
+
+    [Fact]
+    public void A_hint_played_with_no_sequence_running_shows_and_makes_no_sequencer_of_its_own()
+    {
+        var canvas = SceneObject.CreateUI("Canvas");
+        canvas.AddComponent<Kitroom.Engine.UI.Canvas>();
+        var hint = Content.Guidance.TutorialHints.ChoseItem(canvas.Transform, Content.Guidance.HintTargets.DesignScreens);
+
+        hint.PlayTutorial();
+        Step(2);
+
+        Assert.True(hint.m_Content!.ActiveInHierarchy);
+        Assert.True(ScreenStepManager.IsInstanceNull);
+        Assert.Null(Objects.FindObjectOfType<ScreenStepManager>());
+        Assert.True(Logged.ContainsExactly(Kitroom.Engine.Diagnostics.LogLevel.Warning, "Tutorial ChoseItemTutorial has no screen sequence to listen to"));
+    }
+
+    [Fact]
+    public void Played_again_a_hint_starts_its_animation_over()
+    {
+        LoadGame();
+        var hint = Hint("ChoseItemTutorial");
+        hint.PlayTutorial();
+        var start = HandPosition(hint);
+        StepSeconds(0.3);
+        hint.StopTutorial();
+
+        hint.PlayTutorial();
+        Step();
+
+        Assert.True(Vector3.Distance(start, HandPosition(hint)) < Vector3.Distance(start, HandPositionAfter(hint, 0.3)));
+    }
+
+    private Vector3 HandPositionAfter(Tutorial hint, double seconds)
+    {
+        StepSeconds(seconds);
+        return HandPosition(hint);
+    }
+
+    [Theory]
+    [InlineData(Content.Guidance.SwipeDirection.Up, 0f, 1f)]
+    [InlineData(Content.Guidance.SwipeDirection.Down, 0f, -1f)]
+    [InlineData(Content.Guidance.SwipeDirection.Left, -1f, 0f)]
+    [InlineData(Content.Guidance.SwipeDirection.Right, 1f, 0f)]
+    public void A_swipe_hand_shown_moves_its_way(Content.Guidance.SwipeDirection direction, float x, float y)
+    {
+        var canvas = SceneObject.CreateUI("Canvas");
+        canvas.AddComponent<Kitroom.Engine.UI.Canvas>();
+        var swipe = Content.Guidance.TutorialHints.SwipeHand(canvas.Transform, direction);
+        var finger = swipe.Transform.Find("Finger")!;
+        var start = finger.Position;
+
+        swipe.SetActive(true);
+        StepSeconds(0.5);
+
+        var moved = finger.Position - start;
+        Assert.True(Vector3.Dot(Vector3.Normalize(moved), new Vector3(x, y, 0f)) > 0.99f, $"moved {moved}");
+        Assert.All(swipe.GetComponents<TweenAnimation>(), a => Assert.True(a.IsPlaying));
+    }
+}
