@@ -165,7 +165,11 @@ public class JerseyCloseUp : Component, IDragHandler
         if (m_Writing is { IsCompleted: true } writing)
         {
             m_Writing = null;
-            if (writing.IsCompletedSuccessfully) SetMessage(writing.Result);
+            if (writing.IsCompletedSuccessfully)
+            {
+                Log.Info(writing.Result);
+                SetMessage(writing.Result);
+            }
             else Failed("The pictures could not be saved", writing.Exception?.GetBaseException().Message ?? "");
         }
     }
