@@ -22,6 +22,9 @@ public abstract class PlayerAction
 
     public static PlayerAction Tap(Component target) => new TapAction(target.SceneObject);
 
+    /// <summary>A press and release on a point of the screen, as on something of the 3D scene.</summary>
+    public static PlayerAction TapAt(Vector2 point) => new DragAction(point, point, 0f);
+
     public static PlayerAction Drag(Vector2 from, Vector2 to, float seconds) => new DragAction(from, to, seconds);
 
     public static PlayerAction Type(string text) => new TypeAction(text);

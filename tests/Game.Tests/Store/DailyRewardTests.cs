@@ -26,16 +26,22 @@ public sealed class DailyRewardTests : GameWorld
     private readonly TimeServer m_Server = new();
     private readonly CoinsRewardInternet m_Reward;
     private readonly OfflineRewards m_Panel;
+    private readonly NewStoreUnlocked m_Popup;
     private int m_MoneyEvents;
     private int m_SportUnlocks;
 
     public DailyRewardTests()
     {
         ProgressionManagers.Build();
+        var overlays = new SceneObject("Overlays").AddComponent<UIManager>();
         var panel = new SceneObject("Offline earnings");
         panel.SetActive(false);
         m_Panel = panel.AddComponent<OfflineRewards>();
         m_Panel.m_Text = panel.AddComponent<Label>();
+        overlays.OfflineRewards = m_Panel;
+        var popup = new SceneObject("New store");
+        popup.SetActive(false);
+        overlays.NewStoreUnlocked = m_Popup = popup.AddComponent<NewStoreUnlocked>();
         Step();
         // Stored after the collection woke, so these jerseys count for offline earnings without earning meanwhile.
         JerseyCollectionManager.Instance.AddJerseyToCollection(null, JerseySportCategory.soccer, JerseyShapeCategory.shortSleeveNoCollar, eShirt.Valdrenzo);
@@ -119,12 +125,15 @@ public sealed class DailyRewardTests : GameWorld
         Check();
         Assert.Equal(3, ProgressManager.Instance.SportsCategoryUnlockLevel);
         Assert.Equal(1, m_SportUnlocks);
+        Assert.True(m_Popup.SceneObject.ActiveSelf, "the new store is announced");
+        m_Popup.OnContinue();
 
         m_Server.Answers(s_Start.AddDays(2).AddMinutes(5));
         Check();
 
         Assert.Equal(3, ProgressManager.Instance.SportsCategoryUnlockLevel);
         Assert.Equal(1, m_SportUnlocks);
+        Assert.False(m_Popup.SceneObject.ActiveSelf);
     }
 
     [Fact]

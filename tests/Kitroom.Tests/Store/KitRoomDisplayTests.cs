@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Enums;
 using Kitroom.Content.Catalogue;
@@ -13,6 +14,7 @@ using Texture2D = Kitroom.Engine.Rendering.Texture2D;
 using Kitroom.Engine.Rendering;
 using Kitroom.Engine.Storage;
 using Kitroom.Game.Tests.Host;
+using Management;
 using Kitroom.Kitroom.Tests.Runs;
 using Xunit.Abstractions;
 
@@ -41,25 +43,47 @@ public sealed class KitRoomDisplayTests(ITestOutputHelper output) : ContentWorld
         ProgressionManagers.Build();
         for (int i = 0; i < 24; i++) PaintedJerseys.Store(i);
         PaintedJerseys.Store(3, JerseySportCategory.soccer, eShirt.Okerundi, cut: 0);
-        var holder = new SceneObject("Store");
-        var store = StoreRoom.Build(holder.Transform);
-        var cameraObject = new SceneObject("Camera") { Tag = Camera.MainCameraTag };
-        cameraObject.Transform.Position = StoreLayout.HomeViewAim - new Vector3(0f, 0f, StoreLayout.ViewDistance);
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.FieldOfView = 60f;
-        new SceneObject("Light").AddComponent<Light>().Intensity = 0.8f;
-        var until = DateTime.UtcNow.AddSeconds(20);
-        for (int i = 0; i < 3 || store.IsLoading && DateTime.UtcNow < until; i++)
-        {
-            GameLoop.Tick(1.0 / 60.0, InputSnapshot.Empty);
-            Thread.Sleep(5);
-        }
+        HomeCamera();
+        LoadRoom(StoreRoom.Build(new SceneObject("Store").Transform));
         var image = window.Frame(renderer.Draw);
         var path = Path.Combine(AppContext.BaseDirectory, "TestOutput", "kit-room-3d.png");
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         Raylib.ExportImage(image, path);
         output.WriteLine("screenshot: " + path);
         Raylib.UnloadImage(image);
+    }
+
+    [DisplayFact]
+    public void A_full_room_adds_less_than_100_MiB_and_keeps_its_jerseys_maps_on_the_GPU_only()
+    {
+        using var window = new TestWindow(540, 960, "Kitroom full room");
+        using var renderer = new SceneRenderer();
+        new SceneObject("GameManager").AddComponent<GameManager>();
+        ProgressionManagers.Build();
+        for (int i = 0; i < 8; i++) PaintedJerseys.Store(i);
+        PaintedJerseys.StoreCopies(source: 1, count: StoreLayout.CustomSlots - 8);
+        foreach (var star in JerseyProgressManager.Instance.GetJerseyStarPlayersByCategory(JerseySportCategory.soccer).Skip(1))
+            PaintedJerseys.Store(5, JerseySportCategory.soccer, star.PlayerShirt, cut: 0);
+        var camera = HomeCamera();
+        long start = SettledMemory();
+        // The room first for a sport without jerseys: its scenery, fittings and models, drawn once.
+        PrefStore.SetInt("_JerseySportCategory", (int)JerseySportCategory.baseball);
+        var store = StoreRoom.Build(new SceneObject("Store").Transform);
+        LoadRoom(store);
+        DrawEveryBay(window, renderer, camera);
+        long empty = SettledMemory();
+
+        GameManager.Instance.JerseySportCategory = JerseySportCategory.soccer;
+        LoadRoom(store);
+        DrawEveryBay(window, renderer, camera);
+        long added = SettledMemory() - empty;
+        output.WriteLine($"the empty room takes {(empty - start) / (1024 * 1024)} MiB; its {StoreLayout.CustomSlots} jerseys and {store.StarJersey.Count} stars add {added / (1024 * 1024)} MiB");
+
+        var worn = store.jerseySoccer.Concat(store.StarJersey).Where(slot => slot.Painted).ToList();
+        Assert.True(worn.Count >= StoreLayout.CustomSlots, $"only {worn.Count} jerseys are shown");
+        Assert.All(worn, slot => Assert.False(((Texture2D)slot.ShownModel!.GetMainMaterial()!.GetTexture(global::Jersey.MainTextureSlot)!).IsReadable));
+        long room = empty - start + added;
+        Assert.True(room < 100L * 1024 * 1024, $"the full room added {room / (1024 * 1024)} MiB");
     }
 
     [PointerFact]
@@ -93,6 +117,47 @@ public sealed class KitRoomDisplayTests(ITestOutputHelper output) : ContentWorld
             var red = PaintedJerseys.ColourOf(0);
             Assert.True(Enumerable.Range(0, picture.Width).Any(x => Near(picture.GetPixel(x, picture.Height / 2), red)), $"the {side} wears the jersey's red");
         }
+    }
+
+    /// <summary>Pans the camera over every bay, so that every jersey is drawn once and sent to the GPU.</summary>
+    private static void DrawEveryBay(TestWindow window, SceneRenderer renderer, Camera camera)
+    {
+        for (float x = 0f; x <= -StoreLayout.PanTravel.X; x += 20f)
+        {
+            camera.Transform.Position = camera.Transform.Position with { X = x };
+            Raylib.UnloadImage(window.Frame(renderer.Draw));
+        }
+    }
+
+    private static Camera HomeCamera()
+    {
+        var o = new SceneObject("Camera") { Tag = Camera.MainCameraTag };
+        o.Transform.Position = StoreLayout.HomeViewAim - new Vector3(0f, 0f, StoreLayout.ViewDistance);
+        var camera = o.AddComponent<Camera>();
+        camera.FieldOfView = 60f;
+        new SceneObject("Light").AddComponent<Light>().Intensity = 0.8f;
+        return camera;
+    }
+
+    /// <summary>Frames, in real time too, until every jersey the room shows wears its maps.</summary>
+    private static void LoadRoom(global::Store store)
+    {
+        var until = DateTime.UtcNow.AddSeconds(30);
+        for (int i = 0; i < 3 || store.IsLoading && DateTime.UtcNow < until; i++)
+        {
+            GameLoop.Tick(1.0 / 60.0, InputSnapshot.Empty);
+            Thread.Sleep(5);
+        }
+        Assert.False(store.IsLoading, "the room's jerseys were not decoded in time");
+    }
+
+    private static long SettledMemory()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        using var process = Process.GetCurrentProcess();
+        return process.WorkingSet64;
     }
 
     /// <summary>The window pixel (top left origin, as xdotool counts) where the home camera shows a point of the room.</summary>

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Kitroom.Engine;
 using Kitroom.Engine.Diagnostics;
-using Kitroom.Engine.Scene;
 using Kitroom.Engine.Storage;
 using Kitroom.Engine.Timing;
 using Management;
@@ -65,8 +64,8 @@ public class CoinsRewardInternet : Singleton<CoinsRewardInternet>
     /// <summary>Whether a request is in flight.</summary>
     public bool IsBusy => m_InFlight;
 
-    /// <summary>The scene's offline-earnings panel: this reward outlives the scenes, the panel is each one's own.</summary>
-    private static OfflineRewards? OfflinePanel => Objects.FindObjectOfType<OfflineRewards>(includeInactive: true);
+    /// <summary>The overlays of the scene shown now: this reward outlives the scenes, their panels are each one's own.</summary>
+    private static UIManager? Overlays => UIManager.Instance;
 
     private TimeEndpoint Endpoint => new(_url.Length > 0 ? _url : GameSettingsFile.Current.TimeEndpoint, deviceClock, TimeSpan.FromSeconds(requestTimeout));
 
@@ -264,7 +263,7 @@ public class CoinsRewardInternet : Singleton<CoinsRewardInternet>
         earned = float.IsNaN(earned) ? 0f : Math.Clamp(earned, 0f, MaxOfflineCoins);
         if (earned > 0f) JerseyProgressManager.Instance.AddMoney(earned);
         Log.Info("While Offline you earned : " + Invariant(earned));
-        if (earned >= 1f && Total > PanelMinimumSeconds) OfflinePanel?.SetAmmount(earned);
+        if (earned >= 1f && Total > PanelMinimumSeconds) Overlays?.OfflineRewards?.SetAmmount(earned);
 
         int days = (int)Math.Floor((end - first).TotalDays);
         Log.Info("Days Since Install " + days);
@@ -276,6 +275,7 @@ public class CoinsRewardInternet : Singleton<CoinsRewardInternet>
         if (target == progress.SportsCategoryUnlockLevel || target < SportUnlockAfterADay) return;
         Log.Info(target + " New Sports Category unlocked");
         progress.SportsCategoryUnlockLevel = target;
+        Overlays?.NewStoreUnlocked?.SetUnlockCategory(target);
         Listeners.Current.OnNewSportUnlock?.Invoke();
     }
 

@@ -6,7 +6,6 @@ using Kitroom.Engine.Mathematics;
 using Kitroom.Engine.Rendering;
 using Kitroom.Engine.Scene;
 using Kitroom.Engine.Text;
-using Management;
 
 /// <summary>
 /// One slot of the kit room. It shows one of three things: a finished jersey wearing its stored maps (and then

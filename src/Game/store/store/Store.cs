@@ -57,6 +57,9 @@ public class Store : Component
     /// <summary>Whether a shown jersey still waits for its maps.</summary>
     public bool IsLoading => m_Loading.Count > 0;
 
+    /// <summary>The slot showing the ghost of the next jersey of the player's own, if one does.</summary>
+    public JerseyInStore? NextCustomSlot => CustomJerseysToDisplay.Find(slot => slot.CustomUnLocked is { ActiveSelf: true });
+
     protected override void Start()
     {
         ChangeStore();
@@ -68,7 +71,8 @@ public class Store : Component
     public void ChangeStore()
     {
         var sport = GameManager.Instance.JerseySportCategory;
-        int customCount = StoreCollection.Count(sport, eShirt.Custom);
+        var stored = StoreCollection.Of(sport);
+        int customCount = stored.Count(eShirt.Custom);
         CustomJerseysToDisplay = new List<JerseyInStore>(jerseySoccer);
         int customSlots = jerseySoccer.Count;
         int displayed = customCount;
@@ -88,7 +92,7 @@ public class Store : Component
                 var star = stars[row + 1];
                 slot.SetJersey(star);
                 // Each new replica takes the star's shelf: the newest is shown.
-                if (StoreCollection.ShownInSlots(sport, star.PlayerShirt, 1)[0] is { } replica)
+                if (stored.ShownInSlots(star.PlayerShirt, 1)[0] is { } replica)
                 {
                     Paint(slot, replica);
                     displayed++;
@@ -111,7 +115,7 @@ public class Store : Component
         // With more jerseys than slots the newest replace the oldest; the slot of the next jersey shows its ghost
         // instead, so that one is not decoded at all.
         int ghost = customSlots > 0 && displayed != 2 ? customCount % customSlots : -1;
-        var shown = StoreCollection.ShownInSlots(sport, eShirt.Custom, customSlots);
+        var shown = stored.ShownInSlots(eShirt.Custom, customSlots);
         for (int k = 0; k < shown.Length; k++)
             if (k != ghost && shown[k] is { } jersey) Paint(CustomJerseysToDisplay[k], jersey);
         Log.Info(" Size Soccer : " + customCount);

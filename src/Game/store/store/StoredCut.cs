@@ -1,5 +1,6 @@
-using Enums;
 using System.Globalization;
+using Enums;
+using Kitroom.Engine.Diagnostics;
 
 /// <summary>
 /// The cut of a stored jersey, and the model that shows it: a jersey model array is indexed by cut id, and odd
@@ -23,7 +24,7 @@ internal static class StoredCut
     {
         if (!TryParse(record.shapeCategory, out int cut) || (uint)cut >= (uint)models.Length || models[cut] is not { } model)
         {
-            Kitroom.Engine.Diagnostics.Log.Warning("Finished jersey {0} has the cut '{1}', which no model here shows", record.id, record.shapeCategory);
+            Log.Warning("Finished jersey {0} has the cut '{1}', which no model here shows", record.id, record.shapeCategory);
             return null;
         }
         model.SceneObject.SetActive(true);
