@@ -12,7 +12,7 @@ namespace Kitroom.Content.Store;
 /// </summary>
 internal static class OfflinePanel
 {
-    private static readonly Vector2 s_Card = new(900f, 1100f);
+    private static readonly Vector2 s_Card = new(900f, 1220f);
 
     public static OfflineRewards Build(Transform parent)
     {
@@ -24,10 +24,10 @@ internal static class OfflinePanel
         UiLayout.Text(UiLayout.TopBand("Line", card.Transform, 190f, 80f), "Your kits earned while you were away", UiTheme.BodyFont, UiTheme.BodySize - 6f, UiTheme.TextMuted);
         var coin = UiLayout.Box("Coin", card.Transform, new Vector2(0.5f, 1f), new Vector2(220f, 220f), new Vector2(0f, -300f));
         UiLayout.Picture(coin, UiArt.Coin, Color.White);
-        var amount = UiLayout.Text(UiLayout.TopBand("Amount", card.Transform, 540f, 190f), "+$0.00", UiTheme.HeadingFont, UiTheme.DisplaySize + 20f, UiTheme.Coin);
+        var amount = UiLayout.Text(UiLayout.TopBand("Amount", card.Transform, 540f, 180f), "+$0.00", UiTheme.HeadingFont, UiTheme.DisplaySize + 20f, UiTheme.Coin);
 
-        var multiply = UiLayout.Button(UiLayout.BottomBox("Multiply", card.Transform, 230f, new Vector2(UiTheme.MainButtonWidth, UiTheme.MainButtonHeight)), "x5 WITH A VIDEO", UiTheme.Video);
-        var noThanks = UiLayout.Pressable(UiLayout.BottomBox("NoThanks", card.Transform, 70f, new Vector2(520f, 130f)));
+        var multiply = UiLayout.Button(UiLayout.BottomBox("Multiply", card.Transform, 220f, new Vector2(UiTheme.MainButtonWidth, UiTheme.MainButtonHeight)), "x5 WITH A VIDEO", UiTheme.Video);
+        var noThanks = UiLayout.Pressable(UiLayout.BottomBox("NoThanks", card.Transform, 60f, new Vector2(520f, 130f)));
         UiLayout.Text(UiLayout.Stretched("Label", noThanks.Transform), "NO THANKS", UiTheme.HeadingFont, UiTheme.HeadingSize, UiTheme.TextMuted);
         UiLayout.Fill(noThanks.SceneObject, Color.Clear, catchesTaps: true);
 
