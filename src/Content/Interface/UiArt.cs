@@ -117,7 +117,8 @@ internal static class UiArt
 
     private static SKTypeface Digits() => SKTypeface.FromFile(FontLibrary.Default.Get(UiTheme.HeadingFont).FilePath);
 
-    private static Sprite Simple(SKBitmap bitmap, string name)
+    /// <summary>A sprite of the whole bitmap, clamped at its edges; the bitmap is released.</summary>
+    public static Sprite Simple(SKBitmap bitmap, string name)
     {
         using (bitmap)
         {

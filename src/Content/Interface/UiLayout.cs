@@ -160,7 +160,7 @@ internal static class UiLayout
         var amount = Stretched("Amount", o.Transform);
         amount.RectTransform!.OffsetMin = new Vector2(100f, 0f);
         amount.RectTransform.OffsetMax = new Vector2(-24f, 0f);
-        var text = Text(amount, MoneyUI.Format(0f), HeadingFont, UiTheme.HeadingSize, UiTheme.Coin);
+        var text = Text(amount, MoneyUI.Format(0m), HeadingFont, UiTheme.HeadingSize, UiTheme.Coin);
         text.Alignment = TextAnchor.MiddleRight;
         var money = o.AddComponent<MoneyUI>();
         money.textMoney = text;

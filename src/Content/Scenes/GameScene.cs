@@ -31,6 +31,8 @@ public static class GameScene
         var overlays = GameSceneOverlays.Build(camera.Camera);
         StateScreens.Build();
         var canvas = GameSceneCanvas.Build(steps, overlays);
+        managers.GetComponent<GameManager>()!.keyBubble = overlays.KeyBubble;
+        overlays.KeyBubble.keyMoveAtWin = canvas.KeyHud.m_Images[1].Transform;
         var gameSteps = BuildGameSteps(steps, camera.Tilt, store, design);
         // The room holds still while one of its jerseys is seen up close.
         room.m_CloseUp!.m_PausedWhileOpen = [.. gameSteps.OfType<GameStep_Intro>()];

@@ -1,4 +1,5 @@
 using Kitroom.Content.Interface;
+using Kitroom.Content.Rewards;
 using Kitroom.Content.Scenes.Panels;
 using Kitroom.Content.Store;
 using BrannicLibrary.Helpers;
@@ -11,7 +12,7 @@ namespace Kitroom.Content.Scenes;
 /// <summary>
 /// The game scene's interface: one screen per screen type, each with its backdrop, its steps manager and
 /// the panels of its steps (each built by its step's panel builder), the design screen's progress module,
-/// the coin counter on the home and design screens, and the sequencer's tap catcher and black fade image on
+/// the coin counter on the home and design screens, the key display on the design screens, and the sequencer's tap catcher and black fade image on
 /// top of everything.
 /// </summary>
 internal sealed class GameSceneCanvas
@@ -23,6 +24,7 @@ internal sealed class GameSceneCanvas
     public readonly List<UIScreenStep> Panels = new();
     public UIButton InteractScreen = null!;
     public Image BlackScreen = null!;
+    public KeyHUD KeyHud = null!;
 
     public static GameSceneCanvas Build(IReadOnlyList<GameSceneStep> steps, GameSceneOverlays overlays)
     {
@@ -77,6 +79,7 @@ internal sealed class GameSceneCanvas
             ReturnButton.Build(o.Transform);
         }
         if (type is UIScreenType.start or UIScreenType.game) UiLayout.CoinCounter(o.Transform);
+        if (type == UIScreenType.game) KeyHud = KeyHudBuilder.Build(o.Transform);
         Screens[type] = screen;
         return container.Transform;
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Enums;
 using Kitroom.Content.Guidance;
 using Kitroom.Content.Interface;
+using Kitroom.Content.Rewards;
 using Kitroom.Content.Store;
 using Kitroom.Engine.Mathematics;
 using Kitroom.Engine.Rendering;
@@ -27,16 +28,18 @@ internal sealed class GameSceneOverlays
     private static readonly JerseySportCategory[] s_StoreEntries =
         [JerseySportCategory.soccer, JerseySportCategory.baseball, JerseySportCategory.basketball, JerseySportCategory.americanfootball];
 
-    private GameSceneOverlays(UIManager manager, ShopScreen shop, CardScreen cards)
+    private GameSceneOverlays(UIManager manager, ShopScreen shop, CardScreen cards, KeyBubble keyBubble)
     {
         Manager = manager;
         Shop = shop;
         Cards = cards;
+        KeyBubble = keyBubble;
     }
 
     public UIManager Manager { get; }
     public ShopScreen Shop { get; }
     public CardScreen Cards { get; }
+    public KeyBubble KeyBubble { get; }
 
     public static GameSceneOverlays Build(Camera camera)
     {
@@ -47,10 +50,11 @@ internal sealed class GameSceneOverlays
         var manager = root.AddComponent<UIManager>();
         manager.cameraGame = camera;
 
-        manager.ChestScreen = Holder<ChestScreen>(root.Transform, "ChestScreen");
+        var keyBubble = KeyBubbleBuilder.Build(root.Transform);
+        manager.ChestScreen = ChestScreenBuilder.Build(root.Transform);
         manager.OfflineRewards = OfflinePanel.Build(root.Transform);
-        var shop = Holder<ShopScreen>(root.Transform, "ShopScreen");
-        var cards = Holder<CardScreen>(root.Transform, "CardScreen");
+        var shop = ShopScreenBuilder.Build(root.Transform);
+        var cards = CardScreenBuilder.Build(root.Transform);
 
         BuildCursor(manager, root.Transform);
         manager.stickerPreview = BuildStickerPreview(root.Transform);
@@ -64,7 +68,7 @@ internal sealed class GameSceneOverlays
         manager.blackScreen = UiLayout.Fill(UiLayout.Stretched("BlackScreen", root.Transform), Color.Clear);
 
         root.SetActive(true);
-        return new GameSceneOverlays(manager, shop, cards);
+        return new GameSceneOverlays(manager, shop, cards, keyBubble);
     }
 
     /// <summary>A hidden holder of a screen whose content comes with its own Part of the game.</summary>

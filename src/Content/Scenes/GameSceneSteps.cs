@@ -1,3 +1,4 @@
+using Kitroom.Content.Rewards;
 using Kitroom.Content.Scenes.Panels;
 
 namespace Kitroom.Content.Scenes;
@@ -15,7 +16,7 @@ internal static class GameSceneSteps
     [
         new("Home", UIScreenType.start, "KIT ROOM", "Your finished jerseys hang here", null, GameStepKind.Intro, HomePanel.Build),
         new("SportChoice", UIScreenType.category, "CHOOSE A SPORT", "Every sport has its own kit room", null, GameStepKind.Category, SportChoicePanel.Build),
-        new("Premium", UIScreenType.category, "PREMIUM PICKS", "Three special items for coins", "NO THANKS", GameStepKind.None, PremiumPanel.Build),
+        new("Premium", UIScreenType.category, "PREMIUM PICKS", "Three special items for coins", "NO THANKS", GameStepKind.None, PremiumChoicePanel.Build),
         new("Ready", UIScreenType.start, "LET'S DESIGN", "A new jersey is waiting", "TAP ANYWHERE TO START", GameStepKind.None, TapAnywherePanel.Build),
         new("Shape", UIScreenType.game, "PICK A CUT", "Sleeves, collar, neck", "VALIDATE", GameStepKind.Shape, ValidatePanel.Build),
         new("Texture", UIScreenType.game, "PICK A FABRIC", "The feel of the shirt", "VALIDATE", GameStepKind.Placeholder, ValidatePanel.Build),
@@ -27,6 +28,6 @@ internal static class GameSceneSteps
         new("Iron", UIScreenType.game, "IRON IT ON", "Press the print in", "VALIDATE", GameStepKind.Placeholder, ValidatePanel.Build),
         new("Folding", UIScreenType.game, "FOLD IT", "Onto the table", "VALIDATE", GameStepKind.Placeholder, ValidatePanel.Build),
         new("End", UIScreenType.end, "JERSEY DONE!", "It joins your kit room", "NEXT", GameStepKind.End, EndPanel.Build),
-        new("Unlock", UIScreenType.unlock, "NEW ITEMS", "Unlocked for your next jersey", "CLAIM", GameStepKind.Unlock, ClaimPanel.Build),
+        new("Unlock", UIScreenType.unlock, "NEW ITEMS", "Unlocked for your next jersey", "CLAIM", GameStepKind.Unlock, UnlockRewardPanel.Build),
     ];
 }

@@ -43,10 +43,10 @@ internal static class SkiaPixels
     }
 
     /// <summary>Decodes PNG or JPEG (or any format Skia reads); null on anything it cannot read whole.</summary>
-    public static byte[]? TryDecode(byte[] data, int maxSide, out int width, out int height)
+    public static byte[]? TryDecode(ReadOnlySpan<byte> data, int maxSide, out int width, out int height)
     {
         width = height = 0;
-        if (data is null || data.Length == 0) return null;
+        if (data.Length == 0) return null;
         using var skData = SKData.CreateCopy(data);
         using var codec = SKCodec.Create(skData);
         if (codec is null) return null;

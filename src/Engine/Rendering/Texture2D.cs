@@ -222,10 +222,23 @@ public sealed class Texture2D : Texture
     /// </summary>
     public bool LoadImage(byte[] data)
     {
-        var pixels = SkiaPixels.TryDecode(data, MaxImageSide, out int width, out int height);
+        var pixels = JpegCodec.TryDecode(data, MaxImageSide, out int width, out int height);
         if (pixels is null) return false;
         Replace(pixels, width, height);
         return true;
+    }
+
+    /// <summary>
+    /// A new texture of a decoded PNG or JPEG, at the image's own size; null when the data is not an image it can
+    /// read whole (as <see cref="LoadImage"/> refuses it). The decoded pixels become the texture's, uncopied.
+    /// </summary>
+    public static Texture2D? Decode(byte[] data, string name = "") => Decode(data, data?.Length ?? 0, name);
+
+    /// <summary>The same for the first <paramref name="length"/> bytes of <paramref name="data"/>, such as a pooled buffer. Safe on any thread.</summary>
+    public static Texture2D? Decode(byte[] data, int length, string name = "")
+    {
+        var pixels = JpegCodec.TryDecode(data, length, MaxImageSide, out int width, out int height);
+        return pixels is null ? null : new Texture2D(pixels, width, height, name);
     }
 
     /// <summary>
@@ -244,7 +257,10 @@ public sealed class Texture2D : Texture
     public byte[] EncodeToPNG() => SkiaPixels.EncodePng(_pixels, Width, Height);
 
     /// <summary>Lossy, quality 1..100 (clamped); alpha is dropped, colour channels are written as stored.</summary>
-    public byte[] EncodeToJPG(int quality = 75) => SkiaPixels.EncodeJpeg(_pixels, Width, Height, quality);
+    public byte[] EncodeToJPG(int quality = 75) => JpegCodec.Encode(_pixels, Width, Height, quality);
+
+    /// <summary>A copy of the pixels as they are now, to encode on another thread.</summary>
+    public PixelSnapshot CopyPixels() => new(_pixels, Width, Height);
 
     /// <summary>A texture holding a Skia bitmap's pixels, for art drawn with Skia (any colour or alpha type).</summary>
     public static Texture2D FromSkBitmap(SKBitmap bitmap, string name = "")

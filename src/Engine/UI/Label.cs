@@ -31,6 +31,7 @@ public sealed class Label : Graphic
     private Texture2D? m_Texture;
     private RenderKey m_RenderedKey;
     private float m_PixelScale = 1f;
+    private float m_RasterScale;
 
     public string Text
     {
@@ -96,6 +97,17 @@ public sealed class Label : Graphic
         set => SetField(ref m_OutlineWidth, MathF.Max(0f, value));
     }
 
+    /// <summary>
+    /// Pixels per unit of the label's own rectangle to rasterise at; 0, the default, follows the label's scale on
+    /// screen. A label whose scale keeps changing (a card on a turning wheel) sets one, so it is drawn scaled
+    /// rather than rasterised again every frame.
+    /// </summary>
+    public float RasterScale
+    {
+        get => m_RasterScale;
+        set => SetField(ref m_RasterScale, MathF.Max(0f, value));
+    }
+
     /// <summary>The rasterised text, or null for an empty one.</summary>
     public Texture2D? RenderedTexture
     {
@@ -116,7 +128,7 @@ public sealed class Label : Graphic
     protected override void Refresh()
     {
         if (RectTransform is not { } rt) return;
-        float scale = MathF.Abs(rt.LossyScale.X);
+        float scale = m_RasterScale > 0f ? m_RasterScale : MathF.Abs(rt.LossyScale.X);
         if (scale < 1e-4f) scale = 1f;
         var rect = rt.Rect;
         bool outlined = m_OutlineWidth > 0f;

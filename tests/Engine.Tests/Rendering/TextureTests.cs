@@ -109,7 +109,19 @@ public class TextureTests
             { "png signature only", png[..8] },
             { "truncated png", png[..(png.Length / 2)] },
             { "truncated jpeg", Fixture().EncodeToJPG()[..40] },
+            { "jpeg cut inside its picture data", CutInScan() },
         };
+    }
+
+    /// <summary>A real picture's JPEG that stops part way through the compressed rows, as a torn file would.</summary>
+    private static byte[] CutInScan()
+    {
+        var picture = new Texture2D(64, 64);
+        for (int y = 0; y < 64; y++)
+            for (int x = 0; x < 64; x++)
+                picture.SetPixel(x, y, new Color(x / 64f, y / 64f, (x * y % 64) / 64f));
+        byte[] jpeg = picture.EncodeToJPG();
+        return jpeg[..(jpeg.Length * 3 / 4)];
     }
 
     [Theory]
@@ -121,6 +133,7 @@ public class TextureTests
         int version = t.Version;
 
         Assert.False(t.LoadImage(data), what);
+        Assert.Null(Texture2D.Decode(data));
 
         Assert.Equal((4, 3), (t.Width, t.Height));
         Assert.Equal(version, t.Version);

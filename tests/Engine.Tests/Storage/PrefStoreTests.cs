@@ -152,6 +152,162 @@ public sealed class PrefStoreTests : WorldFixture
         Assert.Equal([new PrefChange("Money", PrefValue.Of(5))], backend.Written);
     }
 
+    private static readonly string s_Large = "{\"id\":7,\"name\":\"big\",\"data\":\"" + new string('A', 20_000) + "\"}";
+
+    [Fact]
+    public void A_large_string_leaves_memory_once_stored_and_reads_back_whole()
+    {
+        PrefStore.SetString("record", s_Large);
+        PrefStore.SetString("small", "kept");
+        PrefStore.Save();
+        Assert.Equal(0, m_Backend.DeferredReads);
+
+        // Stored for good, the large value is let go and read from the backend when asked for.
+        Assert.Equal(s_Large, PrefStore.GetString("record"));
+        Assert.Equal(1, m_Backend.DeferredReads);
+        Assert.True(PrefStore.HasKey("record"));
+        Assert.Equal(-1, PrefStore.GetInt("record", -1));
+
+        // After a restart it comes back deferred too; the small one is in memory.
+        PrefStore.Close();
+        PrefStore.Open(m_Backend);
+        Assert.Equal("kept", PrefStore.GetString("small"));
+        Assert.Equal(1, m_Backend.DeferredReads);
+        Assert.Equal(s_Large, PrefStore.GetString("record"));
+        Assert.Equal(2, m_Backend.DeferredReads);
+    }
+
+    [Fact]
+    public void An_index_reads_each_key_of_its_family_once_from_the_head_and_again_only_when_it_changes()
+    {
+        PrefStore.SetString("rec_1", s_Large);
+        PrefStore.SetString("rec_2", "short");
+        PrefStore.SetInt("rec_3", 3);
+        PrefStore.SetString("other", "not in the family");
+        PrefStore.Close();
+        PrefStore.Open(m_Backend);
+        var heard = new List<string>();
+        var index = PrefStore.Index("rec_", text =>
+        {
+            heard.Add(text.Key + (text.IsWhole ? " whole" : " head " + text.Head.Length));
+            return System.Text.Encoding.UTF8.GetString(text.Head)[..5];
+        });
+
+        Assert.Equal(["rec_1", "rec_2", "rec_3"], index.Entries.Keys.Order());
+        Assert.Equal(["rec_1 head 256", "rec_2 whole"], heard.Order());
+        Assert.Null(index.Entries["rec_3"]);
+        Assert.Equal(0, m_Backend.DeferredReads);
+        Assert.Same(index, PrefStore.Index("rec_", (PrefText _) => "other reader"));
+
+        heard.Clear();
+        int version = index.Version;
+        PrefStore.SetString("rec_2", "again");
+        PrefStore.DeleteKey("rec_1");
+        PrefStore.SetString("rec_4", "newer");
+        Assert.Equal(["rec_2", "rec_3", "rec_4"], index.Entries.Keys.Order());
+        Assert.Equal(["rec_2 whole", "rec_4 whole"], heard.Order());
+        Assert.Equal("again", index.Entries["rec_2"]);
+        Assert.NotEqual(version, index.Version);
+    }
+
+    [Fact]
+    public void A_view_of_an_index_is_kept_until_the_family_changes_then_brought_up_to_date_or_built_again()
+    {
+        PrefStore.SetString("rec_1", "a");
+        var index = PrefStore.Index("rec_", (PrefText text) => System.Text.Encoding.UTF8.GetString(text.Head));
+        int builds = 0;
+        var updates = new List<string>();
+        string Build(IReadOnlyDictionary<string, string?> entries)
+        {
+            builds++;
+            return string.Concat(entries.Values.Order());
+        }
+        string? Update(string old, IReadOnlyList<string> changed, IReadOnlyDictionary<string, string?> entries)
+        {
+            updates.Add(string.Join(",", changed));
+            return changed.All(key => key != "rec_1") ? old + string.Concat(changed.Select(key => entries[key])) : null;
+        }
+
+        Assert.Equal("a", index.View(Build, Update));
+        Assert.Equal("a", index.View(Build, Update));
+        PrefStore.SetString("rec_2", "b");
+        PrefStore.SetString("rec_3", "c");
+        Assert.Equal("abc", index.View(Build, Update));
+        PrefStore.SetString("rec_1", "z");
+        Assert.Equal("bcz", index.View(Build, Update));
+
+        Assert.Equal(2, builds);
+        Assert.Equal(["rec_2,rec_3", "rec_1"], updates);
+    }
+
+    [Fact]
+    public void A_unit_is_readable_at_once_but_flushed_only_with_its_commit_in_one_batch()
+    {
+        var unit = PrefStore.BeginUnit();
+        unit.SetInt("LevelCounter", 5);
+        PrefStore.SetInt("Money", 1);
+        unit.SetString("record", "five");
+        Assert.Equal(5, PrefStore.GetInt("LevelCounter"));
+
+        // Neither an explicit flush nor the timer takes the unit's keys while it is open.
+        PrefStore.Save();
+        m_Now += 5;
+        PrefStore.Tick();
+        Assert.Equal([new PrefChange("Money", PrefValue.Of(1))], m_Backend.LastWrite);
+        PrefStore.SetInt("LevelCounter", 6);
+        PrefStore.Save();
+        Assert.False(m_Backend.Entries.ContainsKey("LevelCounter"));
+
+        unit.Commit();
+        Assert.Equal(
+            [new PrefChange("LevelCounter", PrefValue.Of(6)), new PrefChange("record", PrefValue.Of("five"))],
+            m_Backend.LastWrite.OrderBy(c => c.Key));
+        Assert.False(unit.IsOpen);
+        Assert.Throws<InvalidOperationException>(() => unit.SetInt("late", 1));
+    }
+
+    [Fact]
+    public void A_unit_waiting_for_work_finishes_at_the_first_frame_after_it_and_closing_waits_for_it()
+    {
+        var release = new ManualResetEventSlim();
+        var unit = PrefStore.BeginUnit();
+        unit.SetInt("JerseyLastId", 1);
+        var work = Task.Run(() => release.Wait());
+        unit.CommitAfter(work, () => unit.SetString("JerseyTexturesPf_1", "done"));
+
+        PrefStore.Tick();
+        Assert.True(unit.IsOpen);
+        release.Set();
+        Assert.True(SpinWait.SpinUntil(() => work.IsCompleted, 5000));
+        PrefStore.Tick();
+        Assert.Equal("done", m_Backend.Entries["JerseyTexturesPf_1"].String);
+        Assert.Equal(1, m_Backend.Entries["JerseyLastId"].Int);
+
+        var slow = PrefStore.BeginUnit();
+        slow.SetInt("LevelCounter", 2);
+        slow.CommitAfter(Task.Delay(50), () => slow.SetInt("finished", 1));
+        PrefStore.Close();
+        Assert.Equal(1, m_Backend.Entries["finished"].Int);
+        Assert.Equal(2, m_Backend.Entries["LevelCounter"].Int);
+    }
+
+    [Fact]
+    public void A_killed_session_keeps_nothing_of_an_open_unit()
+    {
+        var unit = PrefStore.BeginUnit();
+        unit.SetInt("LevelCounter", 1);
+        unit.CommitAfter(Task.Delay(Timeout.Infinite), () => unit.SetString("record", "never"));
+        PrefStore.SetInt("Money", 3);
+        PrefStore.Save();
+
+        PrefStore.Abandon();
+        PrefStore.Open(m_Backend);
+
+        Assert.Equal(3, PrefStore.GetInt("Money"));
+        Assert.False(PrefStore.HasKey("LevelCounter"));
+        Assert.False(PrefStore.HasKey("record"));
+    }
+
     private sealed class FlakyBackend : IPrefBackend
     {
         public bool Failing { get; set; }

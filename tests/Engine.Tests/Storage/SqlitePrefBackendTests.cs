@@ -130,6 +130,85 @@ public sealed class SqlitePrefBackendTests : WorldFixture, IDisposable
         Assert.Empty(Directory.GetFiles(m_Folder.Path, "*.corrupt-*"));
     }
 
+    public static TheoryData<string> OtherTableShapes => new()
+    {
+        "CREATE TABLE prefs (key TEXT PRIMARY KEY, type TEXT NOT NULL, value TEXT NOT NULL)",
+        "CREATE TABLE prefs (key TEXT, type INTEGER, value)",
+        "CREATE TABLE prefs (value BLOB NOT NULL, key TEXT PRIMARY KEY, type NUMERIC NOT NULL)",
+    };
+
+    [Theory]
+    [MemberData(nameof(OtherTableShapes))]
+    public void A_table_declared_with_other_column_types_opens_with_its_values_and_keeps_saving(string create)
+    {
+        MakeDatabase(DbPath, create,
+            "INSERT INTO prefs (key, type, value) VALUES ('LevelCounter', 0, 4), ('Money', 1, 12.5), ('name', 2, 'Zoé'), ('code', 2, '0042'), ('nan', 1, 'NaN'), ('inf', 1, 1e999)");
+
+        PrefStore.Open(new SqlitePrefBackend(DbPath));
+        Assert.Equal(4, PrefStore.GetInt("LevelCounter"));
+        Assert.Equal(12.5f, PrefStore.GetFloat("Money"));
+        Assert.Equal("Zoé", PrefStore.GetString("name"));
+        Assert.True(float.IsNaN(PrefStore.GetFloat("nan")));
+        Assert.Equal(float.PositiveInfinity, PrefStore.GetFloat("inf"));
+        PrefStore.SetInt("LevelCounter", 5);
+        PrefStore.SetFloat("Money", 0.1f);
+        PrefStore.SetString("code", "0043");
+        PrefStore.Close();
+
+        PrefStore.Open(new SqlitePrefBackend(DbPath));
+        Assert.Equal((5, 0.1f, "0043"), (PrefStore.GetInt("LevelCounter"), PrefStore.GetFloat("Money"), PrefStore.GetString("code")));
+        Assert.Empty(Directory.GetFiles(m_Folder.Path, "*.corrupt-*"));
+        Assert.Equal(0, m_Log.Count(LogLevel.Warning) + m_Log.Count(LogLevel.Error));
+    }
+
+    [Fact]
+    public void Large_strings_stay_in_the_file_until_read_and_their_heads_are_known_at_once()
+    {
+        string large = "{\"id\":1,\"maps\":\"" + new string('Q', 50_000) + "\"}";
+        PrefStore.Open(new SqlitePrefBackend(DbPath));
+        PrefStore.SetString("JerseyTexturesPf_1", large);
+        PrefStore.SetString("small", "kept");
+        PrefStore.Close();
+
+        PrefStore.Open(new SqlitePrefBackend(DbPath));
+        var index = PrefStore.Index("JerseyTexturesPf_", text => (text.IsWhole, System.Text.Encoding.UTF8.GetString(text.Head)).ToString());
+        Assert.Equal((false, large[..PrefValue.HeadLength]).ToString(), index.Entries["JerseyTexturesPf_1"]);
+        Assert.Equal(large, PrefStore.GetString("JerseyTexturesPf_1"));
+        Assert.Equal("kept", PrefStore.GetString("small"));
+    }
+
+    [Fact]
+    public void A_database_locked_by_another_program_holds_up_no_frame_and_gets_everything_once_free()
+    {
+        PrefStore.Open(new SqlitePrefBackend(DbPath));
+        PrefStore.SetInt("Money", 0);
+        PrefStore.Close();
+        var backend = new SqlitePrefBackend(DbPath);
+        PrefStore.Open(backend);
+        using var other = Connect(DbPath);
+        using (var begin = other.CreateCommand())
+        {
+            begin.CommandText = "BEGIN EXCLUSIVE";
+            begin.ExecuteNonQuery();
+        }
+
+        // Sixty frames, each saving, run while the other program keeps the lock: none of them waits for it.
+        for (int frame = 1; frame <= 60; frame++)
+        {
+            PrefStore.SetInt("Money", frame);
+            PrefStore.Save();
+        }
+        Assert.Equal(0, backend.StoredBatches);
+
+        using (var rollback = other.CreateCommand())
+        {
+            rollback.CommandText = "ROLLBACK";
+            rollback.ExecuteNonQuery();
+        }
+        PrefStore.Close();
+        Assert.Equal((0L, (object)60L), ReadRows(DbPath)["Money"]);
+    }
+
     [Fact]
     public void A_folder_that_cannot_hold_the_file_gives_an_unsaved_session_not_an_exception()
     {

@@ -58,6 +58,21 @@ public class LabelTests : UIFixture
         Assert.Equal(new Vector2(full.Width, full.Height), fullMesh);
     }
 
+    [Fact]
+    public void A_label_with_its_own_raster_scale_is_drawn_scaled_instead_of_rasterised_again_as_its_scale_changes()
+    {
+        m_Label.FontSize = 40;
+        m_Label.RasterScale = 3f;
+        var texture = m_Label.RenderedTexture!;
+        var size = Size(m_Label.GetMesh());
+
+        m_Label.Transform.LocalScale = new Vector3(2.5f, 2.5f, 1f);
+
+        Assert.Same(texture, m_Label.RenderedTexture);
+        Assert.True(Vector2.Distance(size * 2.5f, Size(m_Label.GetMesh())) < 0.01f);
+        Assert.Equal(3f * size.Y, texture.Height, 1f);
+    }
+
     [Theory]
     [InlineData(TextAnchor.UpperLeft, 0f, 1f)]
     [InlineData(TextAnchor.MiddleCenter, 0.5f, 0.5f)]

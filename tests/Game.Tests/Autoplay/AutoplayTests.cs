@@ -66,9 +66,30 @@ public sealed class AutoplayTests : GameHost
         }, maxSeconds: 300);
 
         Assert.False(m_Driver.IsStuck, m_Driver.StuckStep);
-        Assert.Equal(["0 Home", "1 SportChoice", "2 Premium", "3 Ready", "4 Shape"], m_Shown.Take(5));
+        // The star cards at home lead on to the sport choice; past the second level the premium choice passes over the ready step.
+        Assert.Equal(["0 Home", "1 SportChoice", "3 Premium", "4 Shape", "5 Texture"], m_Shown.Take(5));
         Assert.True(furthest > 0.5f, $"the drag panned the store, to {furthest}");
         Assert.Equal(6, PrefStore.GetInt("LevelCounter"));
+    }
+
+    [Fact]
+    public void With_every_star_owned_a_level_from_home_starts_by_touching_the_ghost_of_the_next_jersey()
+    {
+        GivenSave(firstTime: false, levelCounter: 5);
+        foreach (var shirt in Enum.GetValues<eShirt>()) PrefStore.SetInt(shirt + "_Unlocked", 1);
+        // Ten jerseys: the next one's ghost hangs in the bay the browsing drag leaves in view.
+        for (int i = 0; i < 10; i++)
+            JerseyCollectionManager.Instance.AddJerseyToCollection(null, Enums.JerseySportCategory.soccer, Enums.JerseyShapeCategory.shortSleeveNoCollar);
+        LoadGame();
+        var home = (UIScreenStepIntro)Panel("Home");
+        Assert.True(home.btnJersey!.SceneObject.ActiveSelf);
+        // The new jersey button cannot be used: only the kit room can start the design.
+        home.btnJersey.interactable = false;
+
+        PlayUntil(() => m_Shown.Contains("4 Shape"), maxSeconds: 120);
+
+        Assert.False(m_Driver.IsStuck, m_Driver.StuckStep);
+        Assert.Equal(eShirt.Custom, GameManager.Instance.CurrentShirt);
     }
 
     [Fact]

@@ -78,8 +78,12 @@ public sealed class EndAndUnlockTests : GameHost
         StepSeconds(Sequencer.timeToUnlockScreen + 0.05);
         var oldSequencer = Sequencer;
 
+        // The first levels count the jerseys to three before the claim.
+        TapValidate();
         TapValidate();
         Step();
+        // The record is written once its maps are encoded on other threads; a slow machine may take a few frames.
+        PrefStore.CompleteWaitingUnits();
 
         Assert.NotSame(oldSequencer, Sequencer);
         Assert.True(oldSequencer.IsDestroyed);

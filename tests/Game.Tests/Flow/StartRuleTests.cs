@@ -26,7 +26,8 @@ public sealed class StartRuleTests : GameHost
         LoadGame();
 
         Assert.Equal(expected, ShownStep);
-        Assert.Equal(IndexOf(expected), ShownIndex);
+        // Shown past the second level, the premium choice has already moved the sequence over the step it skips.
+        Assert.Equal(IndexOf(expected) + (expected == "Premium" ? 1 : 0), ShownIndex);
         Assert.True(Sequencer.isStarted);
         Assert.True(Logged.ContainsExactly(LogLevel.Info, levelCounter + "currentGameIndex"));
     }

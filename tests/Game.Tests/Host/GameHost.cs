@@ -71,6 +71,8 @@ public abstract class GameHost : GameWorld
         UIScreenStepScreenInteract => Sequencer.interactScreen!.SceneObject,
         UIScreenStepIntro home => (home.btnJersey is { SceneObject.ActiveSelf: true } jersey ? jersey : home.btnStores!).SceneObject,
         UIScreenStepEnd { Next: { } next } => next,
+        UIScreenStepUnlock { StoreProgress: { SceneObject.ActiveSelf: true, m_Continue: { } next } } => next.SceneObject,
+        UIScreenStepUnlock { btnClaim: { } claim } => claim.SceneObject,
         _ => ButtonOf(panel).SceneObject,
     };
 

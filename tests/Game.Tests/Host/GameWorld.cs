@@ -1,6 +1,7 @@
 using Kitroom.Content.Autoplay;
 using Kitroom.Engine.Diagnostics;
 using Kitroom.Engine.Input;
+using Kitroom.Engine.Randomness;
 using Kitroom.Engine.Scene;
 using Kitroom.Engine.Storage;
 using Kitroom.Engine.Timing;
@@ -9,11 +10,13 @@ namespace Kitroom.Game.Tests.Host;
 
 /// <summary>
 /// A world of its own for each test: an in-memory store, a captured log, outside services as at launch (a
-/// fresh world has no state of theirs), a scripted pointer and keyboard, and frames stepped at 60 per second.
+/// fresh world has no state of theirs), randomness seeded so that a test draws the same each run (a key
+/// bubble, a chest's coins), a scripted pointer and keyboard, and frames stepped at 60 per second.
 /// </summary>
 public abstract class GameWorld : IDisposable
 {
     public const double Frame = 1.0 / 60.0;
+    private const int TestSeed = 1;
 
     public readonly InputDriver Input = new();
     public readonly CaptureLogSink Logged = new();
@@ -25,6 +28,7 @@ public abstract class GameWorld : IDisposable
     protected virtual void StartWorld()
     {
         GameLoop.Reset();
+        Rng.Seed(TestSeed);
         PrefStore.Open(Store);
         Log.ClearSinks();
         Log.AddSink(Logged);

@@ -41,6 +41,7 @@ public sealed class LevelReportsTests : AnalyticsFixture
         var starsBefore = progress.GetJerseyStarPlayersByCategory(Enums.JerseySportCategory.soccer).Count(s => s.Unlock);
 
         m_Game.LevelCompleted();
+        PrefStore.CompleteWaitingUnits();
 
         Assert.Equal(["JerseyDone", "Jersey_Number_5", "soccer_Jersey_2"], EventNames());
         Assert.Equal(5, progress.levelCounter);

@@ -140,6 +140,12 @@ public sealed class JerseyCollectionTests : ProgressionWorld
         "{\"id\":1,\"jerseyBaseColorTexture\":12}",
         "{\"id\":1.5}",
         "{\"id\":1,\"shirtType\":{\"a\":1}}",
+        // Sound JSON, but no jersey the store can keep: another id than its key's, none, or an earning that is not
+        // a finite amount of zero or more.
+        "{\"id\":5,\"sportCategory\":\"soccer\",\"shirtType\":\"Custom\",\"moneyGain\":0.02}",
+        "{\"id\":0,\"sportCategory\":\"soccer\",\"shirtType\":\"Custom\",\"moneyGain\":0.02}",
+        "{\"id\":4,\"sportCategory\":\"soccer\",\"shirtType\":\"Custom\",\"moneyGain\":-0.5}",
+        "{\"id\":4,\"sportCategory\":\"soccer\",\"shirtType\":\"Custom\",\"moneyGain\":1e39}",
     };
 
     [Theory]
@@ -218,10 +224,96 @@ public sealed class JerseyCollectionTests : ProgressionWorld
         StepSeconds(1.1);
 
         Assert.Equal([1, 2], heard.Order());
-        Assert.Equal(0.45f, m_Progress.money, 4);
+        Assert.Equal(0.45m, m_Progress.money);
         StepSeconds(10);
         Assert.Equal(4, heard.Count);
         Assert.True(Logged.ContainsExactly(LogLevel.Warning, "Finished jersey 3 cannot be read; skipped"));
+    }
+
+    [Theory]
+    [InlineData(0.25f, 15)]
+    [InlineData(1f, 60)]
+    [InlineData(0f, 1)]
+    public void Each_jersey_earns_once_its_wait_is_over_then_every_period_once_a_frame_at_most(float period, int framesApart)
+    {
+        for (int i = 0; i < 12; i++)
+            m_Collection.AddJerseyToCollection(null, JerseySportCategory.soccer, JerseyShapeCategory.shortSleeveNoCollar, i % 2 == 0 ? eShirt.Custom : eShirt.Valdrenzo);
+        Kitroom.Engine.Scene.Objects.DestroyImmediate(m_Collection.SceneObject);
+        m_Collection = Create<JerseyCollectionManager>(c => c.timeMoneyEarning = period);
+        var frames = new Dictionary<int, List<int>>();
+        int frame = 0;
+        m_Collection.OnAddMoneyJersey += id => (frames.TryGetValue(id, out var list) ? list : frames[id] = []).Add(frame);
+        decimal before = m_Progress.money;
+
+        for (frame = 1; frame <= 150; frame++) Step();
+
+        Assert.Equal(12, frames.Count);
+        foreach (var (id, earned) in frames)
+        {
+            // The first earning within the first second, then exactly a period apart.
+            Assert.InRange(earned[0], 1, 61);
+            Assert.All(earned.Zip(earned.Skip(1)), pair => Assert.Equal(framesApart, pair.Second - pair.First));
+        }
+        decimal expected = frames.Sum(pair => pair.Value.Count * (decimal)m_Collection.GetJerseyTextures(pair.Key)!.moneyGain);
+        Assert.Equal(expected, m_Progress.money - before);
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue)]
+    [InlineData(-7)]
+    [InlineData(1)]
+    public void A_last_id_out_of_step_with_the_records_neither_hangs_nor_stops_the_earning_and_is_repaired(int lastId)
+    {
+        Store4();
+        PrefStore.SetInt("JerseyLastId", lastId);
+        Kitroom.Engine.Scene.Objects.DestroyImmediate(m_Collection.SceneObject);
+        m_Collection = Create<JerseyCollectionManager>();
+        var heard = new List<int>();
+        m_Collection.OnAddMoneyJersey += heard.Add;
+
+        StepSeconds(1.05);
+        Assert.Equal([1, 2, 3, 4], heard.Distinct().Order());
+        Assert.Equal([1, 4], m_Collection.GetLastsJersey(JerseySportCategory.soccer, true).Select(r => r.id));
+
+        // The next jersey takes the first id above every record, and the last id follows it.
+        m_Collection.AddJerseyToCollection(null, JerseySportCategory.soccer, JerseyShapeCategory.shortSleeveNoCollar);
+        Assert.Equal(5, PrefStore.GetInt("JerseyLastId"));
+        Assert.Equal(5, m_Collection.GetLastsJersey(JerseySportCategory.soccer, false)[0].id);
+        Assert.True(Logged.ContainsExactly(LogLevel.Warning, "JerseyLastId " + lastId + " is out of range; the next jersey takes id 5"));
+    }
+
+    [Fact]
+    public void A_restarted_game_lists_sums_and_earns_from_the_records_heads_and_reads_maps_only_when_shown()
+    {
+        for (int i = 0; i < 3; i++) m_Collection.AddJerseyToCollection(PaintedJersey(), JerseySportCategory.soccer, JerseyShapeCategory.shortSleeveCollar);
+        float revenue = m_Collection.GetJerseysTotalRevenue();
+        RestartStore();
+        Kitroom.Engine.Scene.Objects.DestroyImmediate(m_Collection.SceneObject);
+        m_Collection = Create<JerseyCollectionManager>();
+
+        StepSeconds(1.05);
+        var listed = m_Collection.GetLastsJersey(JerseySportCategory.soccer, false);
+        Assert.Equal([3, 2, 1], listed.Select(r => r.id));
+        Assert.Equal(revenue, m_Collection.GetJerseysTotalRevenue());
+        Assert.Equal(0, Store.DeferredReads);
+
+        var shown = new Material((Shader?)null);
+        m_Collection.LoadTexture(shown, listed[0]);
+        Assert.Equal(1, Store.DeferredReads);
+        Assert.All(s_Slots, slot => Assert.IsType<Texture2D>(shown.GetTexture(slot)));
+    }
+
+    [Fact]
+    public void A_row_of_slots_shows_the_newest_jersey_that_lands_in_each()
+    {
+        for (int i = 0; i < 7; i++) m_Collection.AddJerseyToCollection(null, JerseySportCategory.soccer, JerseyShapeCategory.shortSleeveNoCollar);
+        m_Collection.AddJerseyToCollection(null, JerseySportCategory.soccer, JerseyShapeCategory.shortSleeveNoCollar, eShirt.Valdrenzo);
+
+        // Hung oldest first, jersey i goes to slot i mod 3: 7 ends in slot 0, 5 in slot 1, 6 in slot 2.
+        Assert.Equal([7, 5, 6], m_Collection.GetJerseysShownInSlots(JerseySportCategory.soccer, eShirt.Custom, 3).Select(r => r!.id));
+        Assert.Equal([8, null], m_Collection.GetJerseysShownInSlots(JerseySportCategory.soccer, eShirt.Valdrenzo, 2).Select(r => r?.id));
+        Assert.Empty(m_Collection.GetJerseysShownInSlots(JerseySportCategory.soccer, eShirt.Custom, 0));
+        Assert.Equal(7, m_Collection.CountJerseys(JerseySportCategory.soccer));
     }
 
     [Fact]

@@ -47,10 +47,12 @@ public sealed class ProgressRecordTests : ProgressionWorld
         Assert.False(record.IsItemIsUnlocked(2, ProgressCategories.texture));
     }
 
-    [Fact]
-    public void When_every_counter_is_complete_nothing_moves_and_the_answer_is_stored()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void When_every_counter_is_complete_or_there_is_none_nothing_moves_and_the_answer_is_stored(bool withCounters)
     {
-        var record = CreateRecord(Item(ProgressCategories.shape, 3, 3), Item(ProgressCategories.logo, 2, 2));
+        var record = withCounters ? CreateRecord(Item(ProgressCategories.shape, 3, 3), Item(ProgressCategories.logo, 2, 2)) : CreateRecord();
 
         record.UnlockNextItem();
 

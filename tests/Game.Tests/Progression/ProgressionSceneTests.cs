@@ -20,7 +20,7 @@ public sealed class ProgressionSceneTests : GameHost
         StepSeconds(3.1);
 
         // One earning within the first second, then one a second.
-        Assert.InRange(JerseyProgressManager.Instance.money, 0.6f - 1e-4f, 0.8f + 1e-4f);
+        Assert.InRange(JerseyProgressManager.Instance.money, 0.6m, 0.8m);
         Assert.Equal(0.2f, JerseyCollectionManager.Instance.GetJerseysTotalRevenue());
     }
 

@@ -33,7 +33,7 @@ public sealed class WalletTests : ProgressionWorld
 
         var manager = CreateWallet();
 
-        Assert.Equal((12.5f, 2, 4), (manager.money, manager.chestKeys, manager.levelCounter));
+        Assert.Equal((12.5m, 2, 4), (manager.money, manager.chestKeys, manager.levelCounter));
         Assert.Equal(["money 12.5"], m_Heard);
     }
 
@@ -46,12 +46,68 @@ public sealed class WalletTests : ProgressionWorld
 
         manager.AddMoney(30);
         Assert.True(manager.HadEnoughMoney(30));
-        Assert.False(manager.HadEnoughMoney(30.01f));
+        Assert.False(manager.HadEnoughMoney(30.01m));
         manager.RemoveMoney(50);
 
         Assert.Equal(["money 30", "money 0"], m_Heard);
         Assert.Equal(0f, PrefStore.GetFloat("Money", -1));
         Assert.Equal(flushes, Store.WriteCount);
+    }
+
+    [Theory]
+    [InlineData(1_048_576)]
+    [InlineData(1_000_000_000)]
+    public void A_large_balance_still_counts_every_cent_and_comes_back_exact(int start)
+    {
+        PrefStore.SetFloat("Money", start);
+        var manager = CreateWallet();
+        Assert.Equal(start, manager.money);
+
+        // What a jersey earns per tick is a float in its record; it is credited as the amount it was written as.
+        for (int i = 0; i < 1000; i++) manager.AddMoney((decimal)0.04f);
+        Assert.Equal(start + 40m, manager.money);
+        Assert.Equal((float)(start + 40m), PrefStore.GetFloat("Money"));
+
+        RestartStore();
+        Assert.Equal(start + 40m, NextScene(manager).money);
+    }
+
+    [Fact]
+    public void A_money_value_written_without_the_exact_one_wins_over_a_stale_exact_one()
+    {
+        var manager = CreateWallet();
+        manager.AddMoney(10.37m);
+        // Something else (an older build, a tool) changes "Money" alone.
+        PrefStore.SetFloat("Money", 25f);
+        Assert.Equal(25m, NextScene(manager).money);
+    }
+
+    /// <summary>The wallet of the next level's scene: the old manager goes, a new one loads what is stored.</summary>
+    private JerseyProgressManager NextScene(JerseyProgressManager old)
+    {
+        Kitroom.Engine.Scene.Objects.DestroyImmediate(old.SceneObject);
+        return CreateWallet();
+    }
+
+    [Fact]
+    public void Coins_read_the_same_in_every_locale_even_beyond_a_billion()
+    {
+        var previous = System.Globalization.CultureInfo.CurrentCulture;
+        var commas = (System.Globalization.CultureInfo)System.Globalization.CultureInfo.InvariantCulture.Clone();
+        commas.NumberFormat.NumberDecimalSeparator = ",";
+        commas.NumberFormat.NumberGroupSeparator = ".";
+        System.Globalization.CultureInfo.CurrentCulture = commas;
+        try
+        {
+            Assert.Equal("$0.00", Coins.Format(0m));
+            Assert.Equal("$9.99", Coins.Format(9.994m));
+            Assert.Equal("$1000000040.00", Coins.Format(1_000_000_040m));
+            Assert.Equal("$120.50", Coins.Format(120.5f));
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = previous;
+        }
     }
 
     [Fact]
@@ -73,7 +129,7 @@ public sealed class WalletTests : ProgressionWorld
     {
         PrefStore.SetFloat("Money", 3);
         var manager = CreateWallet(m => m.debugFullMoney = true);
-        Assert.Equal(99999f, manager.money);
+        Assert.Equal(99999m, manager.money);
 
         manager.AddMoney(1);
         Assert.Equal(100000f, PrefStore.GetFloat("Money"));

@@ -55,11 +55,12 @@ public sealed class HomePanelTests : GameHost
         OpenHome(levelCounter: 0);
 
         Tap(Home.btnShop!.SceneObject);
-        Tap(Home.btnCard!.SceneObject);
-
         Assert.True(Logged.ContainsExactly(LogLevel.Info, "OPEN SHOP"));
-        Assert.Contains(Logged.Entries, e => e.Text.StartsWith("ShopScreen.OpenShop", StringComparison.Ordinal));
-        Assert.Contains(Logged.Entries, e => e.Text.StartsWith("CardScreen.OpenScreen", StringComparison.Ordinal));
+        Assert.True(Home.ShopScreen!.SceneObject.ActiveSelf);
+        Tap(Home.ShopScreen.m_CloseButton!.SceneObject);
+
+        Tap(Home.btnCard!.SceneObject);
+        Assert.True(Home.CardScreen!.SceneObject.ActiveSelf);
         Assert.Equal("Home", ShownStep);
     }
 

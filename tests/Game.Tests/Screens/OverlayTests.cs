@@ -111,7 +111,7 @@ public sealed class OverlayTests : GameHost
             var counter = Kitroom.Engine.Scene.Objects.Find("Canvas")!.GetComponentsInChildren<MoneyUI>().Single(m => m.SceneObject.ActiveInHierarchy);
             Assert.Equal("$1234.50", counter.textMoney!.Text);
 
-            JerseyProgressManager.Instance.AddMoney(0.257f);
+            JerseyProgressManager.Instance.AddMoney(0.257m);
             Assert.Equal("$1234.76", counter.textMoney.Text);
         }
         finally

@@ -127,7 +127,7 @@ public sealed class CloseUpTests : KitRoomHost
     {
         public JerseyCloseUp? CloseUp;
 
-        protected override void LateUpdate()
+        protected internal override void LateUpdate()
         {
             if (CloseUp?.m_Camera?.TargetTexture is not { ReadBack: true } target || target == CloseUp.m_ViewTexture) return;
             float angle = CloseUp.m_Turntable!.LocalEulerAngles.Y;

@@ -21,7 +21,7 @@ public sealed class DailyRewardTests : GameWorld
     private const float AwayRate = 0.2f;
     private static readonly DateTime s_Start = new(2024, 3, 5, 14, 7, 9);
     private static readonly string[] s_DailyKeys =
-        ["firstDate", "currentDate", "endDate", "currentTimeHours", "endTimeHours", "endTimeMinuts", "endTimeSecond", "Total", "Total0", "totalHours", "Money", "SportCategoryUnlockLevel"];
+        ["firstDate", "currentDate", "endDate", "currentTimeHours", "endTimeHours", "endTimeMinuts", "endTimeSecond", "Total", "Total0", "totalHours", "Money", "MoneyExact", "SportCategoryUnlockLevel"];
 
     private readonly TimeServer m_Server = new();
     private readonly CoinsRewardInternet m_Reward;
@@ -64,7 +64,7 @@ public sealed class DailyRewardTests : GameWorld
         base.Dispose();
     }
 
-    private float Money => JerseyProgressManager.Instance.money;
+    private float Money => (float)JerseyProgressManager.Instance.money;
 
     [Fact]
     public void The_first_start_records_the_install_time_and_credits_nothing()

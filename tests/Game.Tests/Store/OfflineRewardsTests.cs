@@ -48,7 +48,7 @@ public sealed class OfflineRewardsTests : GameWorld
         StepSeconds(AdMediation.Showing.SecondsLeft + 0.05);
         AdMediation.CloseAdvert();
 
-        Assert.Equal(50f, JerseyProgressManager.Instance.money);
+        Assert.Equal(50m, JerseyProgressManager.Instance.money);
         Assert.Equal(50f, PrefStore.GetFloat("Money", 0f));
         Assert.Equal(1, events);
         Assert.False(m_Panel.SceneObject.ActiveSelf);
@@ -62,7 +62,7 @@ public sealed class OfflineRewardsTests : GameWorld
         AdMediation.CloseAdvert();
 
         Assert.True(m_Panel.SceneObject.ActiveSelf);
-        Assert.Equal(0f, JerseyProgressManager.Instance.money);
+        Assert.Equal(0m, JerseyProgressManager.Instance.money);
         Click(m_NoThanks);
         Assert.False(m_Panel.SceneObject.ActiveSelf);
     }
@@ -79,7 +79,7 @@ public sealed class OfflineRewardsTests : GameWorld
         AdMediation.CloseAdvert();
         Step();
 
-        Assert.Equal(40f, JerseyProgressManager.Instance.money);
+        Assert.Equal(40m, JerseyProgressManager.Instance.money);
     }
 
     private void Click(UIButton button)

@@ -7,8 +7,8 @@ namespace Kitroom.Content.Autoplay.Scripts;
 
 /// <summary>
 /// The home panel: browse the store with a drag to the left and part of the way back, then start a new
-/// jersey by touching the ghost of the next one in the kit room when it is in view, else with the new jersey
-/// button, or, while star cards are offered instead, through the store choice.
+/// jersey, by touching the ghost of the next one in the kit room when it is in view, else with the new jersey
+/// button; or, while star cards are offered instead, spin the card wheel.
 /// </summary>
 public sealed class HomePanelScript : PanelScript<UIScreenStepIntro>
 {
@@ -19,12 +19,12 @@ public sealed class HomePanelScript : PanelScript<UIScreenStepIntro>
         float y = Screen.Height * 0.55f;
         yield return PlayerAction.Drag(new Vector2(Screen.Width * 0.8f, y), new Vector2(Screen.Width * 0.2f, y), DragSeconds);
         yield return PlayerAction.Drag(new Vector2(Screen.Width * 0.3f, y), new Vector2(Screen.Width * 0.6f, y), DragSeconds);
-        if (NextJerseyOnScreen() is { } ghost)
+        if (panel.btnJersey is { SceneObject.ActiveSelf: true } jersey)
         {
-            yield return PlayerAction.TapAt(ghost);
+            yield return NextJerseyOnScreen() is { } ghost ? PlayerAction.TapAt(ghost) : PlayerAction.Tap(jersey);
             yield break;
         }
-        var go = panel.btnJersey is { SceneObject.ActiveSelf: true } jersey ? jersey : panel.btnStores;
+        var go = panel.btnCard is { SceneObject.ActiveSelf: true } cards ? cards : panel.btnStores;
         if (go != null) yield return PlayerAction.Tap(go);
     }
 

@@ -62,6 +62,9 @@ public class GameManager : ComponentSingleton<GameManager>
     /// <summary>The star player whose shirt is being made, set together with <see cref="CurrentShirt"/>.</summary>
     public JerseyStarPlayer? JerseyStarPlayer;
 
+    /// <summary>Editor reference: the floating key bubble of the design screens.</summary>
+    public KeyBubble? keyBubble;
+
     public GameStates GameState
     {
         get => m_GameState;
@@ -101,6 +104,12 @@ public class GameManager : ComponentSingleton<GameManager>
     public void StartLevel()
     {
         GameState = GameStates.Playing;
+        if (!ScreenStepManager.IsInstanceNull)
+        {
+            var sequencer = ScreenStepManager.Instance;
+            sequencer.OnChangeScreen -= OnChangeScreen;
+            sequencer.OnChangeScreen += OnChangeScreen;
+        }
         SetCameraState(CameraStates.Start);
         Listeners.Current.OnLevelStarted?.Invoke();
         BrannicAnalytics.OnLevelStart();
@@ -110,6 +119,11 @@ public class GameManager : ComponentSingleton<GameManager>
     /// <summary>
     /// Makes the finished jersey count, once per level: the end step may be hidden twice (its own timer and
     /// the sequencer moving on), and the second call must not count the jersey again.
+    /// <para>
+    /// The counters and the jersey's record are one unit of the store: readable at once, but stored together, in
+    /// one flush, once the maps are encoded on other threads. A crash before that loses the level whole, never
+    /// half of it.
+    /// </para>
     /// </summary>
     public void LevelCompleted()
     {
@@ -119,11 +133,12 @@ public class GameManager : ComponentSingleton<GameManager>
         Log.Info("LevelComplete");
         var sportCategory = JerseySportCategory;
         string sport = sportCategory.ToString();
+        var completion = PrefStore.BeginUnit();
         int done = PrefStore.GetInt(sport + DoneSuffix, 0) + 1;
-        PrefStore.SetInt(sport + DoneSuffix, done);
+        completion.SetInt(sport + DoneSuffix, done);
         var progress = JerseyProgressManager.Instance;
-        progress.IncreaseLevelCounter();
-        JerseyCollectionManager.Instance.AddJerseyToCollection(jerseySelected?.GetMainMaterial(), sportCategory, shapeCategorySelected, CurrentShirt);
+        progress.IncreaseLevelCounter(completion);
+        JerseyCollectionManager.Instance.AddJerseyToCollection(completion, jerseySelected?.GetMainMaterial(), sportCategory, shapeCategorySelected, CurrentShirt);
         BrannicAnalytics.CustomEvent("JerseyDone");
         BrannicAnalytics.CustomEvent("Jersey_Number_" + PrefStore.GetInt(JerseyProgressManager.LevelCounterKey, 0));
         BrannicAnalytics.CustomEvent(sport + "_Jersey_" + done);
@@ -132,6 +147,24 @@ public class GameManager : ComponentSingleton<GameManager>
         {
             Log.Info("here" + sport);
             progress.UnlockedNewJerseyStar(sportCategory);
+        }
+        if (!ScreenStepManager.IsInstanceNull) ScreenStepManager.Instance.OnChangeScreen -= OnChangeScreen;
+    }
+
+    /// <summary>
+    /// While a level is played: each design screen gives the key bubble its chance to appear (never in the first
+    /// level), and the end screen bursts a bubble still drifting, without its key.
+    /// </summary>
+    public void OnChangeScreen(ScreenStep _screenStep, int _step)
+    {
+        if (keyBubble == null) return;
+        if (_screenStep.screenType == UIScreenType.game && !FirstTime)
+        {
+            if (!keyBubble.isAlive) keyBubble.TryStartBubble();
+        }
+        else if (_screenStep.screenType == UIScreenType.end && keyBubble.isAlive)
+        {
+            keyBubble.ExplodeBubble(false);
         }
     }
 

@@ -1,9 +1,12 @@
+using Kitroom.Engine.Diagnostics;
+using Kitroom.Engine.Storage;
+
 /// <summary>
 /// A finished jersey as stored: what it is, what it earns, and its five material maps as Base64 JPEG text
 /// (empty for a map not stored).
 /// <para>
-/// Records read from the store carry their maps lazily: the map texts are only cut out of the stored record
-/// when first read, so listing hundreds of jerseys does not copy hundreds of images.
+/// Records read from the store carry their maps lazily: the stored text, with its images, is only read from the
+/// store when a map is first asked for, so listing thousands of jerseys loads none of their pictures.
 /// </para>
 /// </summary>
 [Serializable]
@@ -20,7 +23,7 @@ public class JerseyCollectionObject
     public float moneyGain;
 
     private readonly string[] m_Maps = ["", "", "", "", ""];
-    // The stored text the maps are still to be read from, or null once they are in m_Maps.
+    // The store key the maps are still to be read from, or null once they are in m_Maps.
     private string? m_Source;
 
     public string jerseyBaseColorTexture { get => Map(0); set => SetMap(0, value); }
@@ -32,12 +35,30 @@ public class JerseyCollectionObject
     /// <summary>Map by its place in the record: base colour, metallic, normal, height, occlusion.</summary>
     internal string Map(int index)
     {
-        if (m_Source is { } source)
+        if (m_Source is { } key)
         {
             m_Source = null;
-            JerseyRecordJson.ReadMaps(source, m_Maps);
+            // The head that listed the record was sound; the rest of the text is only checked now.
+            if (!JerseyRecordJson.ReadMaps(PrefStore.GetString(key, ""), m_Maps))
+                Log.Warning("Maps of finished jersey {0} cannot be read; skipped", id);
         }
         return m_Maps[index];
+    }
+
+    /// <summary>
+    /// The maps as JPEG bytes in pooled buffers (see <see cref="JerseyRecordJson.ReadJpegs(string, byte[][], int[])"/>):
+    /// maps not read yet are decoded from the stored text without making their strings.
+    /// </summary>
+    internal void ReadJpegs(byte[]?[] jpegs, int[] lengths)
+    {
+        if (m_Source is { } key)
+        {
+            if (JerseyRecordJson.ReadJpegs(PrefStore.GetString(key, ""), jpegs, lengths)) return;
+            // Unreadable: warned about, and nothing to show.
+            Map(0);
+            return;
+        }
+        JerseyRecordJson.ReadJpegs(m_Maps, jpegs, lengths);
     }
 
     internal void SetMap(int index, string? value)
@@ -46,14 +67,14 @@ public class JerseyCollectionObject
         m_Maps[index] = value ?? "";
     }
 
-    /// <summary>A copy of the small fields whose maps will be read from <paramref name="source"/> when wanted.</summary>
-    internal JerseyCollectionObject WithMapsFrom(string source) => new()
+    /// <summary>A copy of the small fields whose maps will be read from the store key <paramref name="key"/> when wanted.</summary>
+    internal JerseyCollectionObject WithMapsFrom(string key) => new()
     {
         id = id,
         shapeCategory = shapeCategory,
         sportCategory = sportCategory,
         shirtType = shirtType,
         moneyGain = moneyGain,
-        m_Source = source,
+        m_Source = key,
     };
 }

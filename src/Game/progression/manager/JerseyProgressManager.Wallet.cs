@@ -1,3 +1,4 @@
+using System.Globalization;
 using Enums;
 using Kitroom.Engine.Diagnostics;
 using Kitroom.Engine.Storage;
@@ -7,14 +8,20 @@ namespace Management;
 public partial class JerseyProgressManager
 {
     private const string MoneyKey = "Money";
+    // The exact balance, as invariant decimal text. "Money" stays written for what reads it, but as a 32-bit float
+    // it stops counting cents above a million coins.
+    private const string ExactMoneyKey = "MoneyExact";
     private const string ChestKeysKey = "ChestKeys";
     public const string LevelCounterKey = "LevelCounter";
     private const string BasketballUnlockKey = "DisplayBasketBallUnlock";
     private const string StarIndexKey = "JerseyStarIndex";
-    private const float DebugMoney = 99999f;
+    private const decimal DebugMoney = 99999m;
 
-    /// <summary>Coin balance; some reward screens add to it directly.</summary>
-    public float money;
+    /// <summary>
+    /// Coin balance, exact: the earnings of thousands of jerseys add up to the cent well beyond a billion coins.
+    /// Some reward screens add to it directly.
+    /// </summary>
+    public decimal money;
 
     /// <summary>Editor setting: the balance starts at 99999 whatever is stored.</summary>
     public bool debugFullMoney;
@@ -51,28 +58,46 @@ public partial class JerseyProgressManager
 
     public void InitMoney()
     {
-        money = debugFullMoney ? DebugMoney : PrefStore.GetFloat(MoneyKey, 0f);
+        money = debugFullMoney ? DebugMoney : StoredMoney();
         OnUpdateMoney?.Invoke();
+    }
+
+    /// <summary>
+    /// The exact balance when it agrees with "Money"; otherwise "Money" itself: a save from before the exact key, or
+    /// one whose "Money" something else wrote since.
+    /// </summary>
+    private static decimal StoredMoney()
+    {
+        float stored = PrefStore.GetFloat(MoneyKey, 0f);
+        if (decimal.TryParse(PrefStore.GetString(ExactMoneyKey, ""), NumberStyles.Number, CultureInfo.InvariantCulture, out decimal exact)
+            && (float)exact == stored) return exact;
+        return float.IsFinite(stored) && stored > 0 ? (decimal)stored : 0m;
+    }
+
+    private void StoreMoney()
+    {
+        PrefStore.SetFloat(MoneyKey, (float)money);
+        PrefStore.SetString(ExactMoneyKey, money.ToString(CultureInfo.InvariantCulture));
     }
 
     public void InitChestKeys() => chestKeys = PrefStore.GetInt(ChestKeysKey, 0);
 
     /// <summary>Coin writes are not flushed: the next flushing write, or the store's own timer, takes them.</summary>
-    public void AddMoney(float _value)
+    public void AddMoney(decimal _value)
     {
         money += _value;
         OnUpdateMoney?.Invoke();
-        PrefStore.SetFloat(MoneyKey, money);
+        StoreMoney();
     }
 
-    public void RemoveMoney(float _value)
+    public void RemoveMoney(decimal _value)
     {
-        money = Math.Max(money - _value, 0f);
+        money = Math.Max(money - _value, 0m);
         OnUpdateMoney?.Invoke();
-        PrefStore.SetFloat(MoneyKey, money);
+        StoreMoney();
     }
 
-    public bool HadEnoughMoney(float _need) => _need <= money;
+    public bool HadEnoughMoney(decimal _need) => _need <= money;
 
     public void AddChestKey(int _value)
     {
@@ -96,10 +121,17 @@ public partial class JerseyProgressManager
     /// <summary>Once per completed level. The third level opens basketball, which the overlay announces once.</summary>
     public void IncreaseLevelCounter()
     {
+        var unit = PrefStore.BeginUnit();
+        IncreaseLevelCounter(unit);
+        unit.Commit();
+    }
+
+    /// <summary>The same, as part of a unit: the counter reaches the disk with the rest of the unit.</summary>
+    public void IncreaseLevelCounter(PrefUnit unit)
+    {
         int before = levelCounter++;
-        if (before == 2) PrefStore.SetInt(BasketballUnlockKey, 1);
-        PrefStore.SetInt(LevelCounterKey, levelCounter);
-        PrefStore.Save();
+        if (before == 2) unit.SetInt(BasketballUnlockKey, 1);
+        unit.SetInt(LevelCounterKey, levelCounter);
     }
 
     public void SavePref(string key, int value) => FlushedWrite.Set(key, value);

@@ -212,12 +212,12 @@ public partial class JerseyProgressManager : Singleton<JerseyProgressManager>
     /// <summary>Callers first check <see cref="HadEnoughMoney"/>.</summary>
     public void UnlockObjectWithMoney(JerseyObject _jerseyObject)
     {
-        RemoveMoney(_jerseyObject.shopMoneyValue);
+        RemoveMoney((decimal)_jerseyObject.shopMoneyValue);
         UnlockObject(_jerseyObject);
     }
 
     /// <summary>Callers first check <see cref="HadEnoughMoney"/>. Nothing is paid for an id not in the catalogue.</summary>
-    public void UnlockObjectWithMoney(JerseyProgressCatergories category, int id, float _moneyRequired)
+    public void UnlockObjectWithMoney(JerseyProgressCatergories category, int id, decimal _moneyRequired)
     {
         if (GetObjectById(category, id) == null)
         {

@@ -261,7 +261,7 @@ public class CoinsRewardInternet : Singleton<CoinsRewardInternet>
         float earned = Total * revenue / period * OfflineShare;
         // A clock gone backwards earns nothing; a broken period earns nothing rather than a number that is none.
         earned = float.IsNaN(earned) ? 0f : Math.Clamp(earned, 0f, MaxOfflineCoins);
-        if (earned > 0f) JerseyProgressManager.Instance.AddMoney(earned);
+        if (earned > 0f) JerseyProgressManager.Instance.AddMoney((decimal)earned);
         Log.Info("While Offline you earned : " + Invariant(earned));
         if (earned >= 1f && Total > PanelMinimumSeconds) Overlays?.OfflineRewards?.SetAmmount(earned);
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Kitroom.Engine.Scene;
 using Kitroom.Engine.UI;
 using Management;
@@ -24,7 +23,8 @@ public class MoneyUI : Component
         m_Wallet = null;
     }
 
-    public static string Format(float money) => "$" + money.ToString("F2", CultureInfo.InvariantCulture);
+    /// <summary>The wallet's one form of coins on screen (see <see cref="Coins"/>).</summary>
+    public static string Format(decimal money) => Coins.Format(money);
 
     private void UpdateMoney()
     {

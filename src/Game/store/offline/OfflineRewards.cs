@@ -12,7 +12,7 @@ using Management;
 public class OfflineRewards : Component
 {
     private const string Placement = "Multiply_Offline_Earnings";
-    private const float VideoBonusFactor = 4f;
+    private const decimal VideoBonusFactor = 4m;
 
     public Label? m_Text;
     public UIButton? m_NoThanks;
@@ -45,7 +45,7 @@ public class OfflineRewards : Component
     public void OnRVCallBack(string i_Result, string i_Placement, int coinsEarned)
     {
         if (i_Result != "success") return;
-        JerseyProgressManager.Instance.AddMoney(VideoBonusFactor * m_Ammount);
+        JerseyProgressManager.Instance.AddMoney(VideoBonusFactor * (decimal)m_Ammount);
         SceneObject.SetActive(false);
     }
 

@@ -48,11 +48,13 @@ public class ProgressManager : Singleton<ProgressManager>
     /// <summary>Advances the counter after the one unlocked last, skipping complete ones (a development shortcut).</summary>
     public void UnlockNextItem()
     {
-        // Each complete counter passes the turn on; after as many turns as there are counters every one was
-        // tried, which also ends the walk when two counters share a category name.
+        // The all-unlocked test comes first even with no counters at all, which count as all unlocked. Each
+        // complete counter passes the turn on; after as many turns as there are counters every one was tried,
+        // which also ends the walk when two counters share a category name.
+        if (CheckIfAllItemsAreUnlock()) return;
         for (int turn = 0; turn < progressItems.Count; turn++)
         {
-            if (CheckIfAllItemsAreUnlock()) return;
+            if (turn > 0 && CheckIfAllItemsAreUnlock()) return;
             var next = NextInTurn();
             if (next == null || UnlockNextItemProcess(next)) return;
         }
