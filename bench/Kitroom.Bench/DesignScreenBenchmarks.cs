@@ -51,13 +51,6 @@ public class DesignScreenBenchmarks
     private static int Tick()
     {
         GameLoop.Tick(Frame, InputSnapshot.Empty);
-        int vertices = 0;
-        var canvases = Canvas.Ordered;
-        for (int c = 0; c < canvases.Count; c++)
-        {
-            var list = canvases[c].BuildDrawList();
-            for (int i = 0; i < list.Count; i++) vertices += list[i].Graphic.GetMesh().VertexCount;
-        }
-        return vertices;
+        return GameSceneBench.BuildDrawLists();
     }
 }

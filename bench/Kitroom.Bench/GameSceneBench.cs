@@ -3,6 +3,7 @@ using Kitroom.Engine.Rendering;
 using Kitroom.Engine.Scene;
 using Kitroom.Engine.Storage;
 using Kitroom.Engine.Timing;
+using Kitroom.Engine.UI;
 
 namespace Kitroom.Bench;
 
@@ -22,5 +23,18 @@ internal static class GameSceneBench
     {
         GameLoop.Reset();
         PrefStore.Close();
+    }
+
+    /// <summary>Every canvas's draw list and meshes, as the canvas renderer asks for them each frame; returns the vertices.</summary>
+    public static int BuildDrawLists()
+    {
+        int vertices = 0;
+        var canvases = Canvas.Ordered;
+        for (int c = 0; c < canvases.Count; c++)
+        {
+            var list = canvases[c].BuildDrawList();
+            for (int i = 0; i < list.Count; i++) vertices += list[i].Graphic.GetMesh().VertexCount;
+        }
+        return vertices;
     }
 }

@@ -7,7 +7,6 @@ using Kitroom.Engine.Rendering;
 using Kitroom.Engine.Scene;
 using Kitroom.Engine.Storage;
 using Kitroom.Engine.Timing;
-using Kitroom.Engine.UI;
 using Kitroom.Game.Tests.Host;
 using Management;
 
@@ -91,14 +90,7 @@ public class KitRoomBenchmarks
     public int HomeFrameWithAFullRoom()
     {
         Tick();
-        int vertices = 0;
-        var canvases = Canvas.Ordered;
-        for (int c = 0; c < canvases.Count; c++)
-        {
-            var list = canvases[c].BuildDrawList();
-            for (int i = 0; i < list.Count; i++) vertices += list[i].Graphic.GetMesh().VertexCount;
-        }
-        return vertices;
+        return GameSceneBench.BuildDrawLists();
     }
 
     private int BuildFresh()

@@ -175,17 +175,12 @@ public class CoinsRewardInternet : Singleton<CoinsRewardInternet>
             startDaily = 1;
             PrefStore.SetInt("startDaily", 1);
         }
-        currentTimeHours = time.Hours;
-        currentTimeMinuts = time.Minutes;
-        currentTimeSecond = time.Seconds;
-        PrefStore.SetFloat("currentTimeHours", currentTimeHours);
-        PrefStore.SetFloat("currentTimeMinuts", currentTimeMinuts);
-        PrefStore.SetFloat("currentTimeSecond", currentTimeSecond);
-        PrefStore.SetString("currentDate", time.Text);
+        (currentTimeHours, currentTimeMinuts, currentTimeSecond) = (time.Hours, time.Minutes, time.Seconds);
+        StoreIntervalEnd("current", time);
         PrefStore.SetInt("firstTime", 1);
         PrefStore.SetInt("SaveTime", 1);
         PrefStore.Save();
-        Log.Info(Invariant(currentTimeHours) + ":" + Invariant(currentTimeMinuts) + ":" + Invariant(currentTimeSecond));
+        Log.Info(TimeOfDay(time));
     }
 
     private void OnChecked(TimeText time)
@@ -209,14 +204,9 @@ public class CoinsRewardInternet : Singleton<CoinsRewardInternet>
             PrefStore.SetInt("currentDay", endDay);
             Log.Info("sup");
         }
-        endTimeHours = time.Hours;
-        endTimeMinuts = time.Minutes;
-        endTimeSecond = time.Seconds;
-        PrefStore.SetFloat("endTimeHours", endTimeHours);
-        PrefStore.SetFloat("endTimeMinuts", endTimeMinuts);
-        PrefStore.SetFloat("endTimeSecond", endTimeSecond);
-        PrefStore.SetString("endDate", time.Text);
-        Log.Info(Invariant(endTimeHours) + ":" + Invariant(endTimeMinuts) + ":" + Invariant(endTimeSecond));
+        (endTimeHours, endTimeMinuts, endTimeSecond) = (time.Hours, time.Minutes, time.Seconds);
+        StoreIntervalEnd("end", time);
+        Log.Info(TimeOfDay(time));
         Reward(time);
     }
 
@@ -278,6 +268,17 @@ public class CoinsRewardInternet : Singleton<CoinsRewardInternet>
         Overlays?.NewStoreUnlocked?.SetUnlockCategory(target);
         Listeners.Current.OnNewSportUnlock?.Invoke();
     }
+
+    /// <summary>The time of one end of the interval, "current" (its start) or "end": the three parts of its time of day and its text.</summary>
+    private static void StoreIntervalEnd(string end, TimeText time)
+    {
+        PrefStore.SetFloat(end + "TimeHours", time.Hours);
+        PrefStore.SetFloat(end + "TimeMinuts", time.Minutes);
+        PrefStore.SetFloat(end + "TimeSecond", time.Seconds);
+        PrefStore.SetString(end + "Date", time.Text);
+    }
+
+    private static string TimeOfDay(TimeText time) => Invariant(time.Hours) + ":" + Invariant(time.Minutes) + ":" + Invariant(time.Seconds);
 
     private void TakeTimeData(TimeText time)
     {
