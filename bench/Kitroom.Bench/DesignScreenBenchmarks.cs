@@ -1,7 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Kitroom.Engine.Input;
 using Kitroom.Engine.Timing;
-using Kitroom.Engine.UI;
 
 namespace Kitroom.Bench;
 
@@ -14,8 +13,6 @@ namespace Kitroom.Bench;
 [MemoryDiagnoser]
 public class DesignScreenBenchmarks
 {
-    private const double Frame = 1.0 / 60.0;
-
     private ProgressBarCustom m_Bar = null!;
     private float m_Target;
 
@@ -48,9 +45,5 @@ public class DesignScreenBenchmarks
         return Tick();
     }
 
-    private static int Tick()
-    {
-        GameLoop.Tick(Frame, InputSnapshot.Empty);
-        return GameSceneBench.BuildDrawLists();
-    }
+    private static int Tick() => GameSceneBench.FrameWithCanvas(InputSnapshot.Empty);
 }

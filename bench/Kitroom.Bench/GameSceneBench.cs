@@ -1,4 +1,5 @@
 using Kitroom.Content;
+using Kitroom.Engine.Input;
 using Kitroom.Engine.Rendering;
 using Kitroom.Engine.Scene;
 using Kitroom.Engine.Storage;
@@ -25,9 +26,10 @@ internal static class GameSceneBench
         PrefStore.Close();
     }
 
-    /// <summary>Every canvas's draw list and meshes, as the canvas renderer asks for them each frame; returns the vertices.</summary>
-    public static int BuildDrawLists()
+    /// <summary>One frame as the window plays it: the game loop, then every canvas's draw list and meshes; returns the vertices.</summary>
+    public static int FrameWithCanvas(InputSnapshot input)
     {
+        GameLoop.Tick(1.0 / 60.0, input);
         int vertices = 0;
         var canvases = Canvas.Ordered;
         for (int c = 0; c < canvases.Count; c++)

@@ -87,11 +87,7 @@ public class KitRoomBenchmarks
     /// panel's draw lists, as the canvas renderer asks for them.
     /// </summary>
     [Benchmark]
-    public int HomeFrameWithAFullRoom()
-    {
-        Tick();
-        return GameSceneBench.BuildDrawLists();
-    }
+    public int HomeFrameWithAFullRoom() => GameSceneBench.FrameWithCanvas(InputSnapshot.Empty);
 
     private int BuildFresh()
     {

@@ -18,7 +18,8 @@ public static class ContentRegistry
         GameAssets.Register(s_LevelSetter);
         GameAssets.Register(s_AdvertLayout);
         SceneManager.Register(StartupScene.Number, StartupScene.Build);
-        SceneManager.Register(GameScene.Number, GameScene.Build);
+        // Both scenes' loads may wait for the game's content to be read or made off the main thread.
+        SceneManager.Register(GameScene.Number, GameScene.Build, Guidance.GamePreparation.Jobs);
         SceneManager.Register(Guidance.PreparationScene.Number, Guidance.PreparationScene.Build, Guidance.PreparationScene.Preparation);
     }
 }

@@ -66,8 +66,10 @@ public static class Program
         using (folderLock)
         using (var signals = new StopSignals())
         {
-            var session = new GameSession(options with { DataDir = dataDir });
-            return options.Headless ? new HeadlessRunner(session, signals).Run() : new WindowRunner(session, signals).Run();
+            var run = options with { DataDir = dataDir };
+            if (options.Headless) return new HeadlessRunner(new GameSession(run), signals).Run();
+            // The settings, the save and the content get going while the window opens, most of a quarter of a second.
+            return new WindowRunner(Task.Run(() => new GameSession(run)), run, signals).Run();
         }
     }
 

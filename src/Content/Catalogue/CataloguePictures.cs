@@ -1,5 +1,6 @@
-using System.Collections.Concurrent;
+using Kitroom.Content.Caching;
 using Kitroom.Content.Catalogue.Art;
+using Kitroom.Content.Startup;
 using Kitroom.Engine.Rendering;
 using Kitroom.Engine.Text;
 using SkiaSharp;
@@ -7,8 +8,10 @@ using SkiaSharp;
 namespace Kitroom.Content.Catalogue;
 
 /// <summary>
-/// Every picture of the catalogue, drawn once per run on first use (in parallel: each picture is independent,
-/// so the result does not depend on the order) and shared by the records of every level.
+/// Every picture of the catalogue, shared by the records of every level. Making this object draws nothing:
+/// each picture is drawn the first time it is shown or painted with, or read from the content cache where an
+/// earlier run kept it (see <see cref="PictureStore"/>). Each picture is a function of its catalogue entry
+/// alone, so when and on which thread it is drawn changes nothing.
 /// </summary>
 public sealed class CataloguePictures
 {
@@ -17,42 +20,37 @@ public sealed class CataloguePictures
     public const int FabricSize = 512;
     public const int FinishMapSize = 256;
 
-    private static readonly Lazy<CataloguePictures> s_Shared = new(() => new CataloguePictures(FontLibrary.Default));
+    private static readonly SKColor s_FontSampleColor = new(0x1B, 0x3A, 0x6B);
+    private static readonly string[] s_MapNames = ["base colour", "metallic", "normal", "height", "occlusion"];
 
-    private CataloguePictures(FontLibrary fonts)
+    private readonly PictureStore m_Store;
+
+    public CataloguePictures(FontLibrary fonts, ContentCache cache)
     {
-        var typefaces = CatalogueData.Fonts.Select(f => SKTypeface.FromFile(fonts.Get(f.File).FilePath)).ToArray();
+        m_Store = new PictureStore(cache);
         FontAssets = CatalogueData.Fonts.Select(f => fonts.Get(f.File)).ToArray();
-        var fontColor = new SKColor(0x1B, 0x3A, 0x6B);
+        // Kept for the run: a picture may be drawn at any time.
+        var typefaces = FontAssets.Select(f => SKTypeface.FromFile(f.FilePath)).ToArray();
         var typefaceOf = CatalogueData.Fonts.Zip(typefaces).ToDictionary(pair => pair.First, pair => pair.Second);
-        // Every group at once: each is a parallel loop too, and the slow ones would otherwise wait in line.
-        var cuts = Task.Run(() => Draw(CatalogueData.Cuts, c => CutArt.Icon(c.Shape, SportTrim(c), IconSize)));
-        var swatches = Task.Run(() => Draw(CatalogueData.Fabrics, f => FabricArt.Swatch(f.Weave, IconSize)));
-        var fabrics = Task.Run(() => Textures(CatalogueData.Fabrics, f => FabricArt.Texture(f.Weave, FabricSize), " fabric"));
-        var drops = Task.Run(() => Draw(CatalogueData.Paints, p => PaintArt.Drop(SKColor.Parse(p.Hex), IconSize)));
-        var finishes = new[] { CatalogueData.FinishesB, CatalogueData.FinishesC, CatalogueData.FinishesD }.Select(set => Task.Run(() => Finishes(set))).ToArray();
-        var logos = Task.Run(() => Draw(CatalogueData.Logos, l => LogoArt.Crest(l.Design, typefaces[l.Font], DecalSize)));
-        var stickers = new[] { CatalogueData.StickersA, CatalogueData.StickersB, CatalogueData.StickersC, CatalogueData.StickersD, CatalogueData.StickersE }
-            .Select(set => Task.Run(() => Draw(set, s => StickerArt.Sticker(s.Design, typefaces[s.Font], DecalSize)))).ToArray();
-        var samples = Task.Run(() => Draw(CatalogueData.Fonts, f => FontSampleArt.Sample(typefaceOf[f], "A7", fontColor, IconSize)));
-        var stars = Task.Run(() => Draw(CatalogueData.Stars, s => ShirtPreviewArt.Preview(s.Look, typefaces[s.Font], DecalSize)));
+
+        CutIcons = Sprites("cut", CatalogueData.Cuts, IconSize, c => CutArt.Icon(c.Shape, SportTrim(c), IconSize));
+        FabricSwatches = Sprites("fabric-swatch", CatalogueData.Fabrics, IconSize, f => FabricArt.Swatch(f.Weave, IconSize));
+        FabricTextures = Textures("fabric", CatalogueData.Fabrics, FabricSize, f => FabricArt.Texture(f.Weave, FabricSize), " fabric");
+        PaintDrops = Sprites("paint", CatalogueData.Paints, IconSize, p => PaintArt.Drop(SKColor.Parse(p.Hex), IconSize));
         using (var white = PaintArt.White(4)) PaintBase = Texture2D.FromSkBitmap(white, "Paint base");
-        CutIcons = cuts.Result;
-        FabricSwatches = swatches.Result;
-        FabricTextures = fabrics.Result;
-        PaintDrops = drops.Result;
-        FinishesB = finishes[0].Result;
-        FinishesC = finishes[1].Result;
-        FinishesD = finishes[2].Result;
-        Logos = logos.Result;
-        Stickers = stickers.Select(set => set.Result).ToArray();
-        FontSamples = samples.Result;
-        StarPreviews = stars.Result;
-        foreach (var typeface in typefaces) typeface.Dispose();
+        FinishesB = Finishes("finish-b", CatalogueData.FinishesB);
+        FinishesC = Finishes("finish-c", CatalogueData.FinishesC);
+        FinishesD = Finishes("finish-d", CatalogueData.FinishesD);
+        Logos = Sprites("logo", CatalogueData.Logos, DecalSize, l => LogoArt.Crest(l.Design, typefaces[l.Font], DecalSize));
+        Stickers = new[] { CatalogueData.StickersA, CatalogueData.StickersB, CatalogueData.StickersC, CatalogueData.StickersD, CatalogueData.StickersE }
+            .Select((set, i) => Sprites("sticker-" + (char)('a' + i), set, DecalSize, s => StickerArt.Sticker(s.Design, typefaces[s.Font], DecalSize)))
+            .ToArray();
+        FontSamples = Sprites("font", CatalogueData.Fonts, IconSize, f => FontSampleArt.Sample(typefaceOf[f], "A7", s_FontSampleColor, IconSize));
+        StarPreviews = Sprites("star", CatalogueData.Stars, DecalSize, s => ShirtPreviewArt.Preview(s.Look, typefaces[s.Font], DecalSize));
     }
 
     /// <summary>The pictures of the game's catalogue with the fonts of assets/fonts.</summary>
-    public static CataloguePictures Shared => s_Shared.Value;
+    public static CataloguePictures Shared => GameContent.Current.Pictures;
 
     public Sprite[] CutIcons { get; }
     public Sprite[] FabricSwatches { get; }
@@ -71,6 +69,18 @@ public sealed class CataloguePictures
     public Sprite[] FontSamples { get; }
     public Sprite[] StarPreviews { get; }
 
+    /// <summary>Pictures drawn so far this run because the cache did not have them.</summary>
+    public int DrawnCount => m_Store.Drawn;
+
+    /// <summary>Pictures read from the cache so far this run.</summary>
+    public int ReadCount => m_Store.Read;
+
+    /// <summary>The cache entry names of every picture.</summary>
+    public IEnumerable<string> CacheKeys => m_Store.Keys;
+
+    /// <summary>Draws into the cache what it lacks, keeping nothing in memory; a later first showing only reads.</summary>
+    public void FillCache(int parallelism, CancellationToken cancel) => m_Store.FillCache(parallelism, cancel);
+
     /// <summary>The trim of a cut icon tells its sport apart at a glance.</summary>
     private static SKColor SportTrim(CutEntry cut) => cut.Sport switch
     {
@@ -80,19 +90,21 @@ public sealed class CataloguePictures
         _ => new SKColor(0xEB, 0x57, 0x57),
     };
 
-    private static Sprite[] Draw<T>(IReadOnlyList<T> entries, Func<T, SKBitmap> draw) =>
-        Textures(entries, draw, "").Select(Sprite.Create).ToArray();
+    private Sprite[] Sprites<T>(string group, IReadOnlyList<T> entries, int size, Func<T, SKBitmap> draw) =>
+        Textures(group, entries, size, draw, "").Select(Sprite.Create).ToArray();
 
-    private static Texture2D[] Textures<T>(IReadOnlyList<T> entries, Func<T, SKBitmap> draw, string suffix)
+    private Texture2D[] Textures<T>(string group, IReadOnlyList<T> entries, int size, Func<T, SKBitmap> draw, string suffix)
     {
         var textures = new Texture2D[entries.Count];
-        Parallel.For(0, entries.Count, i =>
+        for (int i = 0; i < entries.Count; i++)
         {
-            using var bitmap = draw(entries[i]);
-            textures[i] = Texture2D.FromSkBitmap(bitmap, NameOf(entries[i]) + suffix);
-        });
+            var entry = entries[i];
+            textures[i] = m_Store.Picture(Key(group, i), NameOf(entry) + suffix, size, () => draw(entry));
+        }
         return textures;
     }
+
+    private static string Key(string group, int index) => $"{group}-{index:D3}";
 
     private static string NameOf<T>(T entry) => entry switch
     {
@@ -102,33 +114,34 @@ public sealed class CataloguePictures
     };
 
     /// <summary>
-    /// Finishes that only differ by their tint share one set of maps: each distinct map design is drawn once.
+    /// Finishes that only differ by their tint share one set of maps: each distinct map design is drawn once,
+    /// its five maps together, and cached under the first finish of the set that uses it.
     /// </summary>
-    private static FinishPictures[] Finishes(IReadOnlyList<FinishEntry> entries)
+    private FinishPictures[] Finishes(string group, IReadOnlyList<FinishEntry> entries)
     {
-        var maps = new ConcurrentDictionary<FinishDesign, Lazy<FinishMapTextures>>();
+        var maps = new Dictionary<FinishDesign, Texture2D[]>();
         var pictures = new FinishPictures[entries.Count];
-        Parallel.For(0, entries.Count, i =>
+        for (int i = 0; i < entries.Count; i++)
         {
             var entry = entries[i];
-            using var swatch = FinishArt.Swatch(entry.Design, IconSize);
-            var shared = maps.GetOrAdd(entry.MapDesign, design => new Lazy<FinishMapTextures>(() => MapTextures(design, design.Kind + " " + design.Seed))).Value;
-            pictures[i] = new FinishPictures(Sprite.Create(Texture2D.FromSkBitmap(swatch, entry.Name)),
-                shared.BaseColor, shared.Metallic, shared.Normal, shared.Height, shared.Occlusion);
-        });
+            var swatch = m_Store.Picture(Key(group, i), entry.Name, IconSize, () => FinishArt.Swatch(entry.Design, IconSize));
+            if (!maps.TryGetValue(entry.MapDesign, out var shared))
+                maps.Add(entry.MapDesign, shared = MapTextures(Key(group + "-maps", i), entry.MapDesign));
+            pictures[i] = new FinishPictures(Sprite.Create(swatch), Sprite.Create(shared[0]), Sprite.Create(shared[1]), shared[2],
+                Sprite.Create(shared[3]), Sprite.Create(shared[4]));
+        }
         return pictures;
     }
 
-    private sealed record FinishMapTextures(Sprite BaseColor, Sprite Metallic, Texture2D Normal, Sprite Height, Sprite Occlusion);
-
-    private static FinishMapTextures MapTextures(FinishDesign design, string name)
+    private Texture2D[] MapTextures(string key, FinishDesign design)
     {
-        using var maps = FinishArt.Maps(design, FinishMapSize);
-        return new FinishMapTextures(
-            Sprite.Create(Texture2D.FromSkBitmap(maps.BaseColor, name + " base colour")),
-            Sprite.Create(Texture2D.FromSkBitmap(maps.Metallic, name + " metallic")),
-            Texture2D.FromSkBitmap(maps.Normal, name + " normal"),
-            Sprite.Create(Texture2D.FromSkBitmap(maps.Height, name + " height")),
-            Sprite.Create(Texture2D.FromSkBitmap(maps.Occlusion, name + " occlusion")));
+        var name = design.Kind + " " + design.Seed;
+        var names = s_MapNames.Select(map => name + " " + map).ToArray();
+        return m_Store.Pictures(s_MapNames.Select(map => key + "-" + map.Replace(' ', '-')).ToArray(), names, FinishMapSize, () =>
+        {
+            using var drawn = FinishArt.Maps(design, FinishMapSize);
+            SKBitmap[] bitmaps = [drawn.BaseColor, drawn.Metallic, drawn.Normal, drawn.Height, drawn.Occlusion];
+            return bitmaps.Select((bitmap, i) => Texture2D.FromSkBitmap(bitmap, names[i])).ToArray();
+        });
     }
 }

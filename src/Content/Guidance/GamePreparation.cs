@@ -1,19 +1,33 @@
 using Kitroom.Content.Catalogue;
+using Kitroom.Content.Interface;
 using Kitroom.Content.Jerseys;
+using Kitroom.Content.Startup;
+using Kitroom.Engine.Mathematics;
+using Kitroom.Engine.Text;
 
 namespace Kitroom.Content.Guidance;
 
 /// <summary>
-/// The game's heavy art, made once per run: the catalogue's pictures and every jersey model. Each job only
-/// warms a cache the game scene reads (and would fill on the spot without it), so the jobs can run side by
-/// side, off the main thread, while the loading bar fills.
+/// What the first frames would otherwise make on the main thread: the loading screen's pictures, the content
+/// cache opened, the model of the jersey the design area starts on, the cut icons of the first design screen, the
+/// interface fonts and text shaping. Each job only warms what the scene reads (and would make on the spot without it), so the jobs
+/// run side by side, off the main thread, at start-up and while a loading bar fills. Everything else of the art is
+/// made when it is first shown.
 /// </summary>
 internal static class GamePreparation
 {
     public static IReadOnlyList<Action> Jobs { get; } =
     [
-        () => _ = CataloguePictures.Shared,
-        () => _ = JerseyMeshes.IroningFilm,
-        .. JerseyCuts.All.Select(cut => (Action)(() => JerseyMeshes.Get(cut.Id))),
+        LoadingScreenBuilder.DrawArt,
+        () => GameContent.Current.Models.Make(JerseyCuts.DefaultCut),
+        WarmUpText,
+        .. Enumerable.Range(0, CatalogueData.Cuts.Length).Select(i => (Action)(() => _ = CataloguePictures.Shared.CutIcons[i].Texture.RawPixels.Length)),
     ];
+
+    /// <summary>The first label of a run pays for loading the interface fonts and setting up text shaping.</summary>
+    private static void WarmUpText()
+    {
+        foreach (var font in new[] { UiTheme.HeadingFont, UiTheme.BodyFont, UiTheme.BodyBoldFont })
+            TextRenderer.Render("Kitroom 0123", FontLibrary.Default.Get(font), UiTheme.SmallSize, Color.White);
+    }
 }

@@ -41,8 +41,11 @@ public static class LoadingScreenBuilder
         return screen;
     }
 
-    /// <summary>The loading screen's look on <paramref name="canvas"/>; returns its bar, filled to <paramref name="fill"/>.</summary>
-    public static Image BuildPanel(Transform canvas, float fill) => BuildLook(canvas, fill).Bar;
+    /// <summary>Draws the loading screen's pictures now, off the main thread at start-up, so its first frame does not wait for them.</summary>
+    internal static void DrawArt() => _ = (HintArt.Disc, ClipArt.Hanger, ClipArt.Jersey, Pill);
+
+    /// <summary>The loading screen's look on <paramref name="canvas"/>; returns its panel and its bar, filled to <paramref name="fill"/>.</summary>
+    public static (SceneObject Panel, Image Bar) BuildPanel(Transform canvas, float fill) => BuildLook(canvas, fill);
 
     private static (SceneObject Panel, Image Bar) BuildLook(Transform canvas, float fill)
     {

@@ -46,7 +46,7 @@ internal static class UiLayout
     public static SceneObject Box(string name, Transform parent, Vector2 anchor, Vector2 size, Vector2 offset) =>
         Placed(name, parent, anchor, anchor, anchor, size, offset);
 
-    private static SceneObject Placed(string name, Transform parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 sizeDelta, Vector2 position)
+    public static SceneObject Placed(string name, Transform parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 sizeDelta, Vector2 position)
     {
         var o = SceneObject.CreateUI(name, parent);
         var rt = o.RectTransform!;

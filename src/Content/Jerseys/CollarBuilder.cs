@@ -13,6 +13,8 @@ internal static class CollarBuilder
     private const float Lift = 0.12f;
     private const int AcrossSamples = 5;
 
+    public static string MeshName(JerseyCut cut) => $"Collar {cut.Id} {cut.Collar}";
+
     public static Mesh? Build(GarmentSurface surface, CollarStyle style)
     {
         var o = surface.Outline;
@@ -47,7 +49,8 @@ internal static class CollarBuilder
         float Mid(Vector2 p) => MathF.Min(GarmentSurface.MidPlane, surface.FrontZ(p) - b.Thickness - Lift);
         float Puff(int k, int j)
         {
-            float across = MathF.Sqrt(MathF.Sin(MathF.PI * j / (AcrossSamples - 1)));
+            // Sin(π) comes out a hair below zero in floats: its root would put the outer edge at NaN.
+            float across = MathF.Sqrt(MathF.Max(0f, MathF.Sin(MathF.PI * j / (AcrossSamples - 1))));
             float end = b.Closed ? 1f : MathF.Sqrt(MathF.Min(1f, MathF.Min(k, columns - 1 - k) / 2f));
             return b.Thickness * across * end;
         }
@@ -56,7 +59,7 @@ internal static class CollarBuilder
         var buffer = new MeshBuffer();
         buffer.AddGrid(grid, (k, j, p) => new Vector3(p, Mid(p) - Puff(k, j)), (k, j, _) => Uv(k, j, true), towardViewer: true);
         buffer.AddGrid(grid, (k, j, p) => new Vector3(p, Mid(p) + Puff(k, j)), (k, j, _) => Uv(k, j, false), towardViewer: false);
-        return buffer.ToMesh($"Collar {o.Cut.Id} {style}");
+        return buffer.ToMesh(MeshName(o.Cut));
     }
 
     /// <summary>

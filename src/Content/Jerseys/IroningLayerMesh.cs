@@ -10,6 +10,8 @@ namespace Kitroom.Content.Jerseys;
 /// </summary>
 internal static class IroningLayerMesh
 {
+    public const string MeshName = "Ironing film";
+
     private const float Gap = 0.6f;
 
     public static readonly Vector2 Min = new(-16f, -15f);
@@ -26,7 +28,7 @@ internal static class IroningLayerMesh
         var size = Max - Min;
         buffer.AddGrid(Coons.Grid(bottom, top, left, right), (_, _, p) => new Vector3(p, back.BackZ(p) + Gap),
             (_, _, p) => new Vector2(1f - (p.X - Min.X) / size.X, (p.Y - Min.Y) / size.Y), towardViewer: false);
-        return buffer.ToMesh("Ironing film");
+        return buffer.ToMesh(MeshName);
     }
 
     private static Vector2[] Line(Vector2 a, Vector2 b, int n) => Polyline.Resample([a, b], n);

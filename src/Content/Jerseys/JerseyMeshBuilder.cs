@@ -33,6 +33,8 @@ internal static class JerseyMeshBuilder
     public const float FoldLineY = 2f;
     public static readonly string[] FoldNames = ["FoldLeft", "FoldRight", "FoldUp"];
 
+    public static string MeshName(JerseyCut cut) => $"Jersey {cut.Id} {cut.Name}";
+
     public static Mesh Build(JerseyCut cut, GarmentSurface surface)
     {
         var o = surface.Outline;
@@ -86,7 +88,7 @@ internal static class JerseyMeshBuilder
         buffer.AddGrid(neck, (_, _, p) => new Vector3(p, surface.BackZ(p) - ClothThickness), (_, _, p) => layout.Neck(p), towardViewer: true,
             weldClass: 1, normal: Vector3.Normalize(new Vector3(0f, 0.35f, -1f)));
 
-        var mesh = buffer.ToMesh($"Jersey {cut.Id} {cut.Name}");
+        var mesh = buffer.ToMesh(MeshName(cut));
         AddFolds(mesh, buffer);
         return mesh;
     }

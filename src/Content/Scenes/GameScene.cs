@@ -1,4 +1,4 @@
-using Kitroom.Content.Jerseys;
+using Kitroom.Content.Design;
 using Kitroom.Content.Store;
 using Kitroom.Engine.Scene;
 
@@ -18,14 +18,14 @@ public static class GameScene
     public static void Build()
     {
         var managers = new SceneObject("GameManager");
-        managers.AddComponent<GameManager>();
+        var game = managers.AddComponent<GameManager>();
         managers.AddComponent<InputManager>();
         ServiceManagers.Build();
         Catalogue.ProgressionManagers.Build();
 
-        var design = DesignArea.Build(new SceneObject("DesignArea").Transform);
         var steps = GameSceneSteps.All;
         var camera = CameraRig.Build(DesignStepIndexes(steps));
+        var design = DesignRig.Build(new SceneObject("DesignArea").Transform, camera.Camera, game);
         var store = StoreHolder.Build();
         var room = StoreRoom.Build(store.Transform);
         var overlays = GameSceneOverlays.Build(camera.Camera);
@@ -56,7 +56,7 @@ public static class GameScene
             });
             if (gameSteps[i] is { } step) gameStepManager.steps.Add(step);
         }
-        overlays.UseHints(Guidance.GuidanceBuilder.Build(canvas.Screens, sequencer, managers.GetComponent<GameManager>()!));
+        overlays.UseHints(Guidance.GuidanceBuilder.Build(canvas.Screens, sequencer, game));
     }
 
     /// <summary>The steps that show the jersey while a banner may be up: the design steps and the end.</summary>
@@ -64,7 +64,7 @@ public static class GameScene
         Enumerable.Range(0, steps.Count).Where(i => steps[i].Screen is UIScreenType.game or UIScreenType.end);
 
     /// <summary>The 3D side of each step, or null where the step has none.</summary>
-    private static GameScreenStep?[] BuildGameSteps(IReadOnlyList<GameSceneStep> steps, SceneObject cameraTilt, SceneObject store, DesignAreaObjects design)
+    private static GameScreenStep?[] BuildGameSteps(IReadOnlyList<GameSceneStep> steps, SceneObject cameraTilt, SceneObject store, DesignRig design)
     {
         var root = new SceneObject("GameSteps");
         var built = new GameScreenStep?[steps.Count];
@@ -72,11 +72,10 @@ public static class GameScene
         {
             if (steps[i].GameStep == GameStepKind.None) continue;
             var o = SceneObject.Create(steps[i].Name, root.Transform);
-            built[i] = steps[i].GameStep switch
+            built[i] = DesignSteps.Add(o, steps[i].GameStep, design) ?? steps[i].GameStep switch
             {
                 GameStepKind.Intro => AddIntro(o, store),
                 GameStepKind.Category => AddCategory(o, cameraTilt, store),
-                GameStepKind.Shape => AddShape(o, design),
                 GameStepKind.End => o.AddComponent<GameStep_End>(),
                 GameStepKind.Unlock => AddUnlock(o, design),
                 _ => o.AddComponent<DesignStepStandIn>(),
@@ -85,17 +84,10 @@ public static class GameScene
         return built;
     }
 
-    private static ShapeStepStandIn AddShape(SceneObject o, DesignAreaObjects design)
-    {
-        var step = o.AddComponent<ShapeStepStandIn>();
-        step.defaultJersey = design.Selected;
-        return step;
-    }
-
-    private static GameStep_Unlock AddUnlock(SceneObject o, DesignAreaObjects design)
+    private static GameStep_Unlock AddUnlock(SceneObject o, DesignRig design)
     {
         var step = o.AddComponent<GameStep_Unlock>();
-        step.jersey = design.Selected.SceneObject.Transform.Parent!.SceneObject;
+        step.jersey = design.Area.Selected.SceneObject.Transform.Parent!.SceneObject;
         return step;
     }
 

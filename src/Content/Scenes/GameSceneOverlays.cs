@@ -95,7 +95,7 @@ internal sealed class GameSceneOverlays
         manager.cursorSprayColor = Color.White.WithAlpha(0.9f);
     }
 
-    /// <summary>The sticker preview in the middle of the screen, with its delete button on its top right corner.</summary>
+    /// <summary>The sticker preview in the middle of the screen, with its delete button on its top right corner and its scale-and-turn handle on the bottom right one.</summary>
     private static StickerPreview BuildStickerPreview(Transform parent)
     {
         var holder = UiLayout.Box("StickerPreview", parent, new Vector2(0.5f, 0.5f), new Vector2(StickerSize, StickerSize), Vector2.Zero);
@@ -108,9 +108,20 @@ internal sealed class GameSceneOverlays
         cross.RectTransform!.OffsetMin = new Vector2(22f, 22f);
         cross.RectTransform.OffsetMax = new Vector2(-22f, -22f);
         UiLayout.Picture(cross, UiArt.IconClose, Color.White);
+        // The finger drags the whole preview by its picture, and scales and turns it by the corner handle.
+        sticker.AddComponent<DragAndDrop>().dragParent = true;
+        var handle = UiLayout.Box("Tools", sticker.Transform, new Vector2(1f, 0f), new Vector2(96f, 96f), Vector2.Zero);
+        handle.RectTransform!.Pivot = new Vector2(0.5f, 0.5f);
+        handle.RectTransform.AnchoredPosition = Vector2.Zero;
+        UiLayout.Card(handle, UiTheme.Selected, catchesTaps: true, sprite: UiArt.Circle);
+        var turn = UiLayout.Stretched("Turn", handle.Transform);
+        turn.RectTransform!.OffsetMin = new Vector2(24f, 24f);
+        turn.RectTransform.OffsetMax = new Vector2(-24f, -24f);
+        UiLayout.Picture(turn, UiArt.IconNext, Color.White);
         var preview = holder.AddComponent<StickerPreview>();
         preview.stickerPreview = image;
         preview.btnDelete = UiLayout.Pressable(delete);
+        preview.btnTools = handle.AddComponent<DragAndDrop>();
         return preview;
     }
 

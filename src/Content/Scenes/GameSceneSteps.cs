@@ -1,3 +1,4 @@
+using Kitroom.Content.Design;
 using Kitroom.Content.Rewards;
 using Kitroom.Content.Scenes.Panels;
 
@@ -18,15 +19,15 @@ internal static class GameSceneSteps
         new("SportChoice", UIScreenType.category, "CHOOSE A SPORT", "Every sport has its own kit room", null, GameStepKind.Category, SportChoicePanel.Build),
         new("Premium", UIScreenType.category, "PREMIUM PICKS", "Three special items for coins", "NO THANKS", GameStepKind.None, PremiumChoicePanel.Build),
         new("Ready", UIScreenType.start, "LET'S DESIGN", "A new jersey is waiting", "TAP ANYWHERE TO START", GameStepKind.None, TapAnywherePanel.Build),
-        new("Shape", UIScreenType.game, "PICK A CUT", "Sleeves, collar, neck", "VALIDATE", GameStepKind.Shape, ValidatePanel.Build),
-        new("Texture", UIScreenType.game, "PICK A FABRIC", "The feel of the shirt", "VALIDATE", GameStepKind.Placeholder, ValidatePanel.Build),
-        new("Spray", UIScreenType.game, "SPRAY PAINT", "Colours and finishes", "VALIDATE", GameStepKind.Placeholder, ValidatePanel.Build),
-        new("Stickers", UIScreenType.game, "STICKERS", "Stamp them on", "VALIDATE", GameStepKind.Placeholder, ValidatePanel.Build),
-        new("Logo", UIScreenType.game, "LOGO", "The crest on the chest", "VALIDATE", GameStepKind.Placeholder, ValidatePanel.Build),
-        new("Number", UIScreenType.game, "SHIRT NUMBER", "Type it on the back", "VALIDATE", GameStepKind.Placeholder, ValidatePanel.Build),
-        new("Name", UIScreenType.game, "PLAYER NAME", "Above the number", "VALIDATE", GameStepKind.Placeholder, ValidatePanel.Build),
-        new("Iron", UIScreenType.game, "IRON IT ON", "Press the print in", "VALIDATE", GameStepKind.Placeholder, ValidatePanel.Build),
-        new("Folding", UIScreenType.game, "FOLD IT", "Onto the table", "VALIDATE", GameStepKind.Placeholder, ValidatePanel.Build),
+        new("Shape", UIScreenType.game, "PICK A CUT", "Sleeves, collar, neck", "VALIDATE", GameStepKind.Shape, DesignPanels.Shape),
+        new("Texture", UIScreenType.game, "PICK A FABRIC", "The feel of the shirt", "VALIDATE", GameStepKind.Texture, DesignPanels.Texture),
+        new("Spray", UIScreenType.game, "SPRAY PAINT", "Colours and finishes", "VALIDATE", GameStepKind.Spray, DesignPanels.Spray),
+        new("Stickers", UIScreenType.game, "STICKERS", "Stamp them on", "VALIDATE", GameStepKind.Stickers, DesignPanels.Stickers),
+        new("Logo", UIScreenType.game, "LOGO", "The crest on the chest", "VALIDATE", GameStepKind.Logo, DesignPanels.Logo),
+        new("Number", UIScreenType.game, "SHIRT NUMBER", "Type it on the back", "VALIDATE", GameStepKind.Number, DesignPanels.Number),
+        new("Name", UIScreenType.game, "PLAYER NAME", "Above the number", "VALIDATE", GameStepKind.Name, DesignPanels.Name),
+        new("Iron", UIScreenType.game, "IRON IT ON", "Press the print in", "VALIDATE", GameStepKind.Iron, ValidatePanel.Build),
+        new("Folding", UIScreenType.game, "FOLD IT", "Onto the table", "VALIDATE", GameStepKind.Folding, ValidatePanel.Build),
         new("End", UIScreenType.end, "JERSEY DONE!", "It joins your kit room", "NEXT", GameStepKind.End, EndPanel.Build),
         new("Unlock", UIScreenType.unlock, "NEW ITEMS", "Unlocked for your next jersey", "CLAIM", GameStepKind.Unlock, UnlockRewardPanel.Build),
     ];

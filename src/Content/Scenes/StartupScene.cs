@@ -1,4 +1,6 @@
+using Kitroom.Content.Guidance;
 using Kitroom.Content.Interface;
+using Kitroom.Content.Startup;
 using System.Numerics;
 using Kitroom.Engine.Mathematics;
 using Kitroom.Engine.Scene;
@@ -8,7 +10,8 @@ namespace Kitroom.Content.Scenes;
 
 /// <summary>
 /// Scene 0, the start-up scene: the analytics component and, on the very first run, the consent panel
-/// over the title. Accepting lets the game scene in; later runs pass straight through to it. The ads and
+/// over the title. Accepting lets the game scene in; later runs pass straight through to it, showing the
+/// loading screen for as long as the game scene's content takes to make. The ads and
 /// haptics managers start here too and live as long as the run, so the advert cooldown counts from launch
 /// and is not restarted by every level's scene load.
 /// </summary>
@@ -30,7 +33,12 @@ public static class StartupScene
         UiLayout.Fill(UiLayout.Stretched("Backdrop", root.Transform), s_Theme.Backdrop);
         UiLayout.Text(UiLayout.TopBand("Title", root.Transform, 300f, 260f), "KITROOM", UiLayout.HeadingFont, 240f, Color.White);
 
+        var (loading, bar) = LoadingScreenBuilder.BuildPanel(root.Transform, fill: 0f);
         var (consent, accept) = BuildConsentPanel(root.Transform);
+        var progress = root.AddComponent<StartupProgress>();
+        progress.panel = loading;
+        progress.bar = bar;
+        progress.consent = consent;
         var analytics = new SceneObject("BrannicAnalytics").AddComponent<BrannicAnalytics>();
         var settings = GameSettingsFile.Current;
         analytics.useSocialSdk = true;

@@ -5,9 +5,9 @@ namespace Kitroom.Content.Scenes;
 /// <summary>
 /// Opens the game scene straight at one screen step, with the state a player would have there, so that a
 /// panel can be looked at, tried and pictured on its own. A step after the first design step is reached
-/// the way a level reaches it: the first design step is shown first, which starts the level on the default
-/// cut. The save is the one in use, read and written as in play; the sequence is not moved on from the
-/// step by itself, but goes on as usual once the player ends it.
+/// the way a level reaches it: the first design step is shown first, which starts the level, and the first
+/// cut the player owns is picked. The save is the one in use, read and written as in play; the sequence is not
+/// moved on from the step by itself, but goes on as usual once the player ends it.
 /// </summary>
 public static class StepSandbox
 {
@@ -36,9 +36,20 @@ public static class StepSandbox
         {
             var sequencer = ScreenStepManager.Instance;
             int firstDesign = sequencer.GetGameFirstStep();
-            if (Target > firstDesign && sequencer.m_iCurrentStepIndex != firstDesign) sequencer.ShowScreenStep(firstDesign);
+            if (Target >= firstDesign)
+            {
+                if (sequencer.m_iCurrentStepIndex != firstDesign) sequencer.ShowScreenStep(firstDesign);
+                PickDefaultCut(sequencer.screenSteps[firstDesign].uiScreenStep);
+            }
             if (sequencer.m_iCurrentStepIndex != Target) sequencer.ShowScreenStep(Target);
             Objects.Destroy(SceneObject);
+        }
+
+        /// <summary>The first cut the player owns is picked in the cut strip, as a player would, so the level has its jersey.</summary>
+        private static void PickDefaultCut(UIScreenStep? shapePanel)
+        {
+            if (shapePanel is UIScreenStepScroller { scroller: { } strip } && strip.items.FirstOrDefault(c => c.m_jerseyObject is { unlock: true }) is { } cell)
+                cell.OnSelectScrollItem(cell);
         }
     }
 }

@@ -61,7 +61,8 @@ internal static class CloseUpView
         var turntable = SceneObject.Create("Turntable", stage.Transform);
         var materials = new StoreMaterials();
         closeUp.m_Turntable = turntable.Transform;
-        closeUp.Jerseys = StoreModels.Build(turntable.Transform, materials.Jersey, materials.Trim);
+        closeUp.Jerseys = StoreModels.Slots();
+        closeUp.MakeModel = StoreModels.Maker(turntable.Transform, materials.Jersey, materials.Trim, Layer);
 
         var cameraObject = SceneObject.Create("Close-up camera", stage.Transform);
         cameraObject.Transform.LocalPosition = new Vector3(0f, 0f, -CameraDistance);

@@ -13,11 +13,18 @@ internal static class FloorArt
 {
     private const int Size = 512;
 
-    private static readonly Lazy<Texture2D>[] s_Drawn = Enum.GetValues<JerseySportCategory>()
-        .Select(sport => new Lazy<Texture2D>(() => Draw(RoomLook.For(sport)))).ToArray();
+    // Drawn when first shown: a room builds the scenery of every sport but shows one.
+    private static readonly Texture2D[] s_Drawn = Enum.GetValues<JerseySportCategory>().Select(Deferred).ToArray();
 
-    /// <summary>The sport's floor, drawn the first time it is asked for and shared by every room after.</summary>
-    public static Texture2D For(JerseySportCategory sport) => s_Drawn[(int)sport].Value;
+    /// <summary>The sport's floor, drawn the first time it is shown and shared by every room after.</summary>
+    public static Texture2D For(JerseySportCategory sport) => s_Drawn[(int)sport];
+
+    private static Texture2D Deferred(JerseySportCategory sport)
+    {
+        var texture = Texture2D.Deferred(Size, Size, () => Draw(RoomLook.For(sport)), "Kit room floor " + sport);
+        texture.FilterMode = TextureFilterMode.Trilinear;
+        return texture;
+    }
 
     private static Texture2D Draw(RoomLook look)
     {
@@ -32,9 +39,7 @@ internal static class FloorArt
                 default: Pitch(c, look); break;
             }
         }
-        var texture = Texture2D.FromSkBitmap(bitmap, "Kit room floor " + look.Sport);
-        texture.FilterMode = TextureFilterMode.Trilinear;
-        return texture;
+        return Texture2D.FromSkBitmap(bitmap);
     }
 
     /// <summary>Two mowing stripes of grass and a white line across.</summary>

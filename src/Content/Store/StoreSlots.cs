@@ -65,9 +65,8 @@ internal static class StoreSlots
         models.Transform.LocalRotation = s_HalfTurn;
 
         var slot = o.AddComponent<JerseyInStore>();
-        slot.Jerseys = StoreModels.Build(models.Transform, materials.Jersey, materials.Trim);
-        slot.shortSleeve = slot.Jerseys[0];
-        slot.longSleeve = slot.Jerseys[2];
+        slot.Jerseys = StoreModels.Slots();
+        slot.MakeModel = StoreModels.Maker(models.Transform, materials.Jersey, materials.Trim);
         slot.GhostMaterial = materials.Ghost;
         slot.NormalMaterial = materials.Jersey;
         slot.m_PremiumTextMoney = UiTheme.Coin;

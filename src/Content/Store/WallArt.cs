@@ -14,11 +14,18 @@ internal static class WallArt
 {
     private const int Width = 256, Height = 1024;
 
-    private static readonly Lazy<Texture2D>[] s_Drawn = Enum.GetValues<JerseySportCategory>()
-        .Select(sport => new Lazy<Texture2D>(() => Draw(RoomLook.For(sport)))).ToArray();
+    // Drawn when first shown: a room builds the scenery of every sport but shows one.
+    private static readonly Texture2D[] s_Drawn = Enum.GetValues<JerseySportCategory>().Select(Deferred).ToArray();
 
-    /// <summary>The sport's wall, drawn the first time it is asked for and shared by every room after.</summary>
-    public static Texture2D For(JerseySportCategory sport) => s_Drawn[(int)sport].Value;
+    /// <summary>The sport's wall, drawn the first time it is shown and shared by every room after.</summary>
+    public static Texture2D For(JerseySportCategory sport) => s_Drawn[(int)sport];
+
+    private static Texture2D Deferred(JerseySportCategory sport)
+    {
+        var texture = Texture2D.Deferred(Width, Height, () => Draw(RoomLook.For(sport)), "Kit room wall " + sport);
+        texture.FilterMode = TextureFilterMode.Trilinear;
+        return texture;
+    }
 
     private static Texture2D Draw(RoomLook look)
     {
@@ -31,9 +38,7 @@ internal static class WallArt
             Frieze(c, look);
             Seams(c);
         }
-        var texture = Texture2D.FromSkBitmap(bitmap, "Kit room wall " + look.Sport);
-        texture.FilterMode = TextureFilterMode.Trilinear;
-        return texture;
+        return Texture2D.FromSkBitmap(bitmap);
     }
 
     /// <summary>The canvas row (top first) of a height of the room.</summary>

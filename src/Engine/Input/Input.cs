@@ -19,6 +19,7 @@ public static class Input
     public static int TouchCount => Current.TouchCount;
     public static string TypedText => Current.TypedText;
     public static float Wheel => Current.Wheel;
+    public static bool SecondaryHeld => Current.SecondaryHeld;
 
     public static bool GetKey(Key key) => Current.KeysHeld.Contains(key);
     public static bool GetKeyDown(Key key) => Current.KeysDown.Contains(key);

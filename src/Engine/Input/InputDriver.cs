@@ -24,6 +24,7 @@ public sealed class InputDriver
     private bool m_Held;
     private KeySet m_KeysHeld;
     private float m_Wheel;
+    private bool m_SecondaryHeld;
 
     public void MoveTo(Vector2 position) => m_Position = position;
 
@@ -65,6 +66,9 @@ public sealed class InputDriver
 
     public void Scroll(float amount) => m_Wheel += amount;
 
+    /// <summary>Whether the secondary button (the right mouse button) is held, from the next frame on.</summary>
+    public void SetSecondary(bool held) => m_SecondaryHeld = held;
+
     /// <summary>The snapshot of the next frame; one-frame states are consumed.</summary>
     public InputSnapshot NextFrame()
     {
@@ -82,6 +86,7 @@ public sealed class InputDriver
             KeysUp = keysUp,
             TypedText = m_Typed.Length == 0 ? "" : m_Typed.ToString(),
             Wheel = m_Wheel,
+            SecondaryHeld = m_SecondaryHeld,
         };
         m_Typed.Clear();
         m_Wheel = 0f;

@@ -30,4 +30,7 @@ public readonly struct InputSnapshot
     }
 
     public float Wheel { get; init; }
+
+    /// <summary>The secondary button (the right mouse button) is held; it has no press or release of its own.</summary>
+    public bool SecondaryHeld { get; init; }
 }

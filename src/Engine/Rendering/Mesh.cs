@@ -26,12 +26,17 @@ public sealed class Mesh
     private readonly List<int[]> m_SubMeshes = [[]];
     private readonly List<BlendShape> m_BlendShapes = [];
     private Bounds m_Bounds;
+    private int m_Version;
+
+    /// <summary>Where a deferred mesh's geometry comes from until something first needs it.</summary>
+    private Lazy<Mesh>? m_Deferred;
 
     public Mesh(string name = "Mesh") => Name = name;
 
     /// <summary>A deep copy, blend shapes included.</summary>
     public Mesh(Mesh source)
     {
+        source.Made();
         Name = source.Name;
         m_Vertices = (Vector3[])source.m_Vertices.Clone();
         m_Normals = (Vector3[])source.m_Normals.Clone();
@@ -46,20 +51,64 @@ public sealed class Mesh
 
     public string Name { get; set; }
 
+    /// <summary>
+    /// A mesh whose geometry is made the first time anything reads or changes it (drawing, a raycast, painting,
+    /// a blend-shape weight): models that may never be shown cost neither the time to make them nor their
+    /// memory. <paramref name="make"/> runs once, on whichever thread first needs the geometry, and this mesh
+    /// takes over what it returns.
+    /// </summary>
+    public static Mesh Deferred(string name, Func<Mesh> make)
+    {
+        ArgumentNullException.ThrowIfNull(make);
+        return new Mesh(name) { m_Deferred = new Lazy<Mesh>(make) };
+    }
+
+    /// <summary>False while a <see cref="Deferred"/> mesh's geometry has not been made yet.</summary>
+    public bool IsMade => Volatile.Read(ref m_Deferred) == null;
+
     /// <summary>The component that made this mesh as its own copy, if any.</summary>
     internal object? InstanceOwner { get; set; }
 
     /// <summary>Bumped on every change of the geometry.</summary>
-    public int Version { get; private set; }
+    public int Version
+    {
+        get { Made(); return m_Version; }
+        private set => m_Version = value;
+    }
 
-    public int VertexCount => m_Vertices.Length;
+    public int VertexCount { get { Made(); return m_Vertices.Length; } }
+
+    /// <summary>Takes over the geometry of a deferred mesh, once; nothing for a mesh made in place.</summary>
+    private void Made()
+    {
+        var deferred = Volatile.Read(ref m_Deferred);
+        if (deferred == null) return;
+        lock (deferred)
+        {
+            if (m_Deferred == null) return;
+            var made = deferred.Value;
+            made.Made();
+            m_Vertices = made.m_Vertices;
+            m_Normals = made.m_Normals;
+            m_Tangents = made.m_Tangents;
+            m_UV = made.m_UV;
+            m_Colors = made.m_Colors;
+            m_SubMeshes.Clear();
+            m_SubMeshes.AddRange(made.m_SubMeshes);
+            m_BlendShapes.AddRange(made.m_BlendShapes);
+            m_Bounds = made.m_Bounds;
+            m_Version = made.m_Version + 1;
+            Volatile.Write(ref m_Deferred, null);
+        }
+    }
 
     /// <summary>Setting the positions also recalculates <see cref="Bounds"/>.</summary>
     public Vector3[] Vertices
     {
-        get => m_Vertices;
+        get { Made(); return m_Vertices; }
         set
         {
+            Made();
             m_Vertices = value ?? [];
             RecalculateBounds();
         }
@@ -68,37 +117,38 @@ public sealed class Mesh
     /// <summary>Empty, or one per vertex.</summary>
     public Vector3[] Normals
     {
-        get => m_Normals;
-        set { m_Normals = value ?? []; Version++; }
+        get { Made(); return m_Normals; }
+        set { Made(); m_Normals = value ?? []; Version++; }
     }
 
     /// <summary>Empty, or one per vertex: direction of growing u, and in W the sign that gives the bitangent as cross(normal, tangent) · W.</summary>
     public Vector4[] Tangents
     {
-        get => m_Tangents;
-        set { m_Tangents = value ?? []; Version++; }
+        get { Made(); return m_Tangents; }
+        set { Made(); m_Tangents = value ?? []; Version++; }
     }
 
     /// <summary>Empty, or one per vertex.</summary>
     public Vector2[] UV
     {
-        get => m_UV;
-        set { m_UV = value ?? []; Version++; }
+        get { Made(); return m_UV; }
+        set { Made(); m_UV = value ?? []; Version++; }
     }
 
     /// <summary>Optional: empty (drawn white), or one per vertex.</summary>
     public Color[] Colors
     {
-        get => m_Colors;
-        set { m_Colors = value ?? []; Version++; }
+        get { Made(); return m_Colors; }
+        set { Made(); m_Colors = value ?? []; Version++; }
     }
 
     /// <summary>Setting the number of sub-meshes keeps the existing ones and adds empty ones.</summary>
     public int SubMeshCount
     {
-        get => m_SubMeshes.Count;
+        get { Made(); return m_SubMeshes.Count; }
         set
         {
+            Made();
             if (value < 1) throw new ArgumentOutOfRangeException(nameof(value), value, "A mesh has at least one sub-mesh");
             while (m_SubMeshes.Count > value) m_SubMeshes.RemoveAt(m_SubMeshes.Count - 1);
             while (m_SubMeshes.Count < value) m_SubMeshes.Add([]);
@@ -111,6 +161,7 @@ public sealed class Mesh
     {
         get
         {
+            Made();
             int count = 0;
             foreach (var triangles in m_SubMeshes) count += triangles.Length / 3;
             return count;
@@ -125,6 +176,7 @@ public sealed class Mesh
     {
         get
         {
+            Made();
             if (m_SubMeshes.Count == 1) return m_SubMeshes[0];
             var all = new int[TriangleCount * 3];
             int offset = 0;
@@ -137,6 +189,7 @@ public sealed class Mesh
         }
         set
         {
+            Made();
             m_SubMeshes.Clear();
             m_SubMeshes.Add([]);
             SetTriangles(value, 0);
@@ -144,7 +197,11 @@ public sealed class Mesh
     }
 
     /// <summary>The triangles of one sub-mesh (by reference).</summary>
-    public int[] GetTriangles(int subMesh) => m_SubMeshes[subMesh];
+    public int[] GetTriangles(int subMesh)
+    {
+        Made();
+        return m_SubMeshes[subMesh];
+    }
 
     /// <summary>Sets the triangles of a sub-mesh; the mesh grows to hold it. Every index must name a vertex.</summary>
     public void SetTriangles(int[] triangles, int subMesh)
@@ -152,6 +209,7 @@ public sealed class Mesh
         ArgumentNullException.ThrowIfNull(triangles);
         ArgumentOutOfRangeException.ThrowIfNegative(subMesh);
         if (triangles.Length % 3 != 0) throw new ArgumentException("Triangles come in threes", nameof(triangles));
+        Made();
         foreach (int index in triangles)
             if ((uint)index >= (uint)m_Vertices.Length)
                 throw new ArgumentOutOfRangeException(nameof(triangles), index, $"Index out of the {m_Vertices.Length} vertices of '{Name}'");
@@ -163,11 +221,15 @@ public sealed class Mesh
     /// <summary>Box around the positions in the mesh's own space.</summary>
     public Bounds Bounds
     {
-        get => m_Bounds;
-        set { m_Bounds = value; Version++; }
+        get { Made(); return m_Bounds; }
+        set { Made(); m_Bounds = value; Version++; }
     }
 
-    public void RecalculateBounds() => Bounds = Bounds.Enclosing(m_Vertices);
+    public void RecalculateBounds()
+    {
+        Made();
+        Bounds = Bounds.Enclosing(m_Vertices);
+    }
 
     /// <summary>
     /// Smooth normals from the faces around each vertex, weighted by face area. Vertices that are split
@@ -175,6 +237,7 @@ public sealed class Mesh
     /// </summary>
     public void RecalculateNormals()
     {
+        Made();
         var normals = new Vector3[m_Vertices.Length];
         foreach (var triangles in m_SubMeshes)
         {
@@ -195,6 +258,7 @@ public sealed class Mesh
     /// <summary>Tangents from the texture coordinates and normals, as a normal map expects them.</summary>
     public void RecalculateTangents()
     {
+        Made();
         int n = m_Vertices.Length;
         if (m_UV.Length != n || m_Normals.Length != n)
             throw new InvalidOperationException($"Mesh '{Name}' needs texture coordinates and normals for tangents");
@@ -235,7 +299,7 @@ public sealed class Mesh
     private static Vector3 AnyPerpendicular(Vector3 n) =>
         Vector3.Cross(n, MathF.Abs(n.X) < 0.9f ? Vector3.UnitX : Vector3.UnitY);
 
-    public int BlendShapeCount => m_BlendShapes.Count;
+    public int BlendShapeCount { get { Made(); return m_BlendShapes.Count; } }
 
     /// <summary>
     /// Adds a frame to the blend shape of that name (creating the shape). A shape's frames must come in
@@ -246,6 +310,7 @@ public sealed class Mesh
     {
         ArgumentException.ThrowIfNullOrEmpty(shapeName);
         ArgumentNullException.ThrowIfNull(deltaVertices);
+        Made();
         CheckLength(deltaVertices.Length, "vertex");
         if (deltaNormals != null) CheckLength(deltaNormals.Length, "normal");
         if (deltaTangents != null) CheckLength(deltaTangents.Length, "tangent");
@@ -268,11 +333,43 @@ public sealed class Mesh
             throw new ArgumentException($"Blend shape {what} deltas must have one entry per vertex ({m_Vertices.Length}), not {length}");
     }
 
-    public int GetBlendShapeIndex(string shapeName) => m_BlendShapes.FindIndex(s => s.Name == shapeName);
+    public int GetBlendShapeIndex(string shapeName)
+    {
+        Made();
+        return m_BlendShapes.FindIndex(s => s.Name == shapeName);
+    }
 
-    public string GetBlendShapeName(int shapeIndex) => m_BlendShapes[shapeIndex].Name;
+    public string GetBlendShapeName(int shapeIndex) => Shape(shapeIndex).Name;
 
-    public int GetBlendShapeFrameCount(int shapeIndex) => m_BlendShapes[shapeIndex].Frames.Count;
+    public int GetBlendShapeFrameCount(int shapeIndex) => Shape(shapeIndex).Frames.Count;
+
+    public float GetBlendShapeFrameWeight(int shapeIndex, int frameIndex) => Shape(shapeIndex).Frames[frameIndex].Weight;
+
+    /// <summary>
+    /// Copies a frame's deltas into the caller's arrays (one entry per vertex; pass null to skip one). A frame
+    /// added without normal or tangent deltas gives zeros for them.
+    /// </summary>
+    public void GetBlendShapeFrameVertices(int shapeIndex, int frameIndex, Vector3[]? deltaVertices, Vector3[]? deltaNormals, Vector3[]? deltaTangents)
+    {
+        var frame = Shape(shapeIndex).Frames[frameIndex];
+        CopyDeltas(frame.DeltaVertices, deltaVertices);
+        CopyDeltas(frame.DeltaNormals, deltaNormals);
+        CopyDeltas(frame.DeltaTangents, deltaTangents);
+    }
+
+    private BlendShape Shape(int shapeIndex)
+    {
+        Made();
+        return m_BlendShapes[shapeIndex];
+    }
+
+    private void CopyDeltas(Vector3[]? from, Vector3[]? to)
+    {
+        if (to == null) return;
+        CheckLength(to.Length, "delta");
+        if (from != null) from.AsSpan().CopyTo(to);
+        else Array.Clear(to);
+    }
 
     /// <summary>
     /// The shape at the given blend weights (one per blend shape, in frame-weight units, usually 0..100),
@@ -282,6 +379,7 @@ public sealed class Mesh
     /// </summary>
     public void EvaluateBlendShapes(ReadOnlySpan<float> weights, Span<Vector3> positions, Span<Vector3> normals, Span<Vector4> tangents)
     {
+        Made();
         int n = m_Vertices.Length;
         if (positions.Length < n) throw new ArgumentException("Too small for the vertices", nameof(positions));
         bool doNormals = normals.Length > 0 && m_Normals.Length == n;

@@ -29,12 +29,15 @@ public sealed class Texture2D : Texture
     /// <summary>Changes the journal keeps apart; older ones are merged, which only ever widens what a view re-copies.</summary>
     private const int JournalLength = 16;
 
-    private byte[] _pixels;
+    private byte[]? _pixels;
     private readonly (int Version, PixelRect Area)[] _journal = new (int, PixelRect)[JournalLength];
     private int _journalCount;
 
     /// <summary>The journal holds every change after this version; a view that last looked earlier copies it all.</summary>
     private int _journalFloor;
+
+    /// <summary>Where the pixels of a deferred texture come from until something first asks for them.</summary>
+    private Lazy<byte[]>? m_Deferred;
 
     /// <summary>A texture of transparent black pixels.</summary>
     public Texture2D(int width, int height, string name = "")
@@ -42,13 +45,39 @@ public sealed class Texture2D : Texture
     {
     }
 
-    private Texture2D(byte[] pixels, int width, int height, string name)
+    private Texture2D(byte[]? pixels, int width, int height, string name)
     {
         Name = name;
         Width = width;
         Height = height;
         _pixels = pixels;
     }
+
+    /// <summary>
+    /// A texture of a known size whose pixels are made the first time anything reads or writes them (drawing,
+    /// painting, uploading): art that may never be shown then costs neither the time to make it nor its memory.
+    /// <paramref name="make"/> returns a texture of exactly that size, whose pixels this one takes over; it runs
+    /// once, on whichever thread first needs the pixels.
+    /// </summary>
+    public static Texture2D Deferred(int width, int height, Func<Texture2D> make, string name = "")
+    {
+        ArgumentNullException.ThrowIfNull(make);
+        CheckSize(width, height);
+        var texture = new Texture2D(null, width, height, name);
+        texture.m_Deferred = new Lazy<byte[]>(() =>
+        {
+            var made = make();
+            if (made.Width != width || made.Height != height)
+                throw new InvalidOperationException($"Texture '{name}' was promised at {width}×{height} but made at {made.Width}×{made.Height}");
+            return made.Pixels;
+        });
+        return texture;
+    }
+
+    /// <summary>False while a <see cref="Deferred"/> texture's pixels have not been made yet.</summary>
+    public bool HasPixels => _pixels != null || m_Deferred is { IsValueCreated: true };
+
+    private byte[] Pixels => _pixels ??= m_Deferred!.Value;
 
     public string Name { get; set; }
     public int Width { get; private set; }
@@ -82,7 +111,7 @@ public sealed class Texture2D : Texture
     /// nothing else: call <see cref="MarkDirty"/> with the area written (or <see cref="Apply"/>) afterwards.
     /// The span is only valid until the next <see cref="Resize"/> or <see cref="LoadImage"/>.
     /// </summary>
-    public Span<byte> RawPixels => IsReadable ? _pixels : throw NotReadable();
+    public Span<byte> RawPixels => IsReadable ? Pixels : throw NotReadable();
 
     /// <summary>
     /// False once the pixels were handed to the renderer for good (<see cref="MakeNoLongerReadable"/>): the
@@ -136,7 +165,8 @@ public sealed class Texture2D : Texture
     public Color GetPixel(int x, int y)
     {
         int o = PixelOffset(Wrap(x, Width), Wrap(y, Height));
-        return Color.FromBytes(_pixels[o], _pixels[o + 1], _pixels[o + 2], _pixels[o + 3]);
+        var pixels = Pixels;
+        return Color.FromBytes(pixels[o], pixels[o + 1], pixels[o + 2], pixels[o + 3]);
     }
 
     /// <summary>
@@ -151,11 +181,12 @@ public sealed class Texture2D : Texture
         int xa = Wrap(x0, Width), xb = Wrap(x0 + 1, Width);
         int ya = Wrap(y0, Height), yb = Wrap(y0 + 1, Height);
         Span<float> c = stackalloc float[BytesPerPixel];
+        var pixels = Pixels;
         int o00 = PixelOffset(xa, ya), o10 = PixelOffset(xb, ya), o01 = PixelOffset(xa, yb), o11 = PixelOffset(xb, yb);
         for (int i = 0; i < BytesPerPixel; i++)
         {
-            float bottom = _pixels[o00 + i] + (_pixels[o10 + i] - _pixels[o00 + i]) * tx;
-            float top = _pixels[o01 + i] + (_pixels[o11 + i] - _pixels[o01 + i]) * tx;
+            float bottom = pixels[o00 + i] + (pixels[o10 + i] - pixels[o00 + i]) * tx;
+            float top = pixels[o01 + i] + (pixels[o11 + i] - pixels[o01 + i]) * tx;
             c[i] = (bottom + (top - bottom) * ty) / 255f;
         }
         return new Color(c[0], c[1], c[2], c[3]);
@@ -177,13 +208,14 @@ public sealed class Texture2D : Texture
     {
         CheckBlock(block);
         var colors = new Color[block.Width * block.Height];
+        var pixels = Pixels;
         int i = 0;
         for (int y = block.Y; y < block.YMax; y++)
         {
             for (int x = block.X; x < block.XMax; x++)
             {
                 int o = PixelOffset(x, y);
-                colors[i++] = Color.FromBytes(_pixels[o], _pixels[o + 1], _pixels[o + 2], _pixels[o + 3]);
+                colors[i++] = Color.FromBytes(pixels[o], pixels[o + 1], pixels[o + 2], pixels[o + 3]);
             }
         }
         return colors;
@@ -209,7 +241,7 @@ public sealed class Texture2D : Texture
     public void Fill(Color color)
     {
         Span<byte> one = [color.R8, color.G8, color.B8, color.A8];
-        MemoryMarshal.Cast<byte, uint>(_pixels.AsSpan()).Fill(MemoryMarshal.Read<uint>(one));
+        MemoryMarshal.Cast<byte, uint>(Pixels.AsSpan()).Fill(MemoryMarshal.Read<uint>(one));
         Apply();
     }
 
@@ -254,13 +286,13 @@ public sealed class Texture2D : Texture
     }
 
     /// <summary>Lossless; alpha kept.</summary>
-    public byte[] EncodeToPNG() => SkiaPixels.EncodePng(_pixels, Width, Height);
+    public byte[] EncodeToPNG() => SkiaPixels.EncodePng(Pixels, Width, Height);
 
     /// <summary>Lossy, quality 1..100 (clamped); alpha is dropped, colour channels are written as stored.</summary>
-    public byte[] EncodeToJPG(int quality = 75) => JpegCodec.Encode(_pixels, Width, Height, quality);
+    public byte[] EncodeToJPG(int quality = 75) => JpegCodec.Encode(Pixels, Width, Height, quality);
 
     /// <summary>A copy of the pixels as they are now, to encode on another thread.</summary>
-    public PixelSnapshot CopyPixels() => new(_pixels, Width, Height);
+    public PixelSnapshot CopyPixels() => new(Pixels, Width, Height);
 
     /// <summary>A texture holding a Skia bitmap's pixels, for art drawn with Skia (any colour or alpha type).</summary>
     public static Texture2D FromSkBitmap(SKBitmap bitmap, string name = "")
@@ -280,7 +312,7 @@ public sealed class Texture2D : Texture
     /// A new premultiplied bitmap (top row first, as Skia expects) that a Skia canvas can draw on and that
     /// <see cref="CopyFrom"/> takes back. The caller disposes it.
     /// </summary>
-    public SKBitmap ToSkBitmap() => SkiaPixels.ToBitmap(_pixels, Width, Height, SKAlphaType.Premul);
+    public SKBitmap ToSkBitmap() => SkiaPixels.ToBitmap(Pixels, Width, Height, SKAlphaType.Premul);
 
     private InvalidOperationException NotReadable() =>
         new($"The pixels of texture '{Name}' were handed to the renderer and can no longer be read or changed");
@@ -289,6 +321,7 @@ public sealed class Texture2D : Texture
     {
         if (!IsReadable) throw NotReadable();
         _pixels = pixels;
+        m_Deferred = null;
         Width = width;
         Height = height;
         _journalCount = 0;
@@ -298,10 +331,11 @@ public sealed class Texture2D : Texture
 
     private void Write(int offset, Color color)
     {
-        _pixels[offset] = color.R8;
-        _pixels[offset + 1] = color.G8;
-        _pixels[offset + 2] = color.B8;
-        _pixels[offset + 3] = color.A8;
+        var pixels = Pixels;
+        pixels[offset] = color.R8;
+        pixels[offset + 1] = color.G8;
+        pixels[offset + 2] = color.B8;
+        pixels[offset + 3] = color.A8;
     }
 
     private int Wrap(int i, int size)

@@ -1,6 +1,3 @@
-using System.Collections.Concurrent;
-using Kitroom.Engine.Diagnostics;
-
 namespace Kitroom.Engine.Scene;
 
 /// <summary>
@@ -14,15 +11,12 @@ public sealed class SceneLoadOperation
     private const float PreparedProgress = 0.9f;
     private const float ProgressPerFrame = 0.15f;
 
-    private readonly int m_Jobs;
-    private readonly ConcurrentQueue<(int Job, Exception Error)> m_Failures = new();
-    private int m_JobsDone;
+    private readonly ScenePreparation? m_Preparation;
 
-    internal SceneLoadOperation(int scene, IReadOnlyList<Action> preparation)
+    internal SceneLoadOperation(int scene, ScenePreparation? preparation)
     {
         Scene = scene;
-        m_Jobs = preparation.Count;
-        if (m_Jobs > 0) Task.Run(() => Prepare(preparation));
+        m_Preparation = preparation;
     }
 
     public int Scene { get; }
@@ -35,42 +29,23 @@ public sealed class SceneLoadOperation
     /// <summary>One frame of preparation; true when the scene should be put in place now.</summary>
     internal bool Advance()
     {
-        while (m_Failures.TryDequeue(out var failure))
-            Log.Error("Preparing scene {0}: job {1} failed: {2}", Scene, failure.Job, failure.Error.Message);
+        m_Preparation?.LogFailures();
         if (Progress < PreparedProgress)
         {
-            Progress = m_Jobs > 0 ? PreparedShare() : MathF.Min(PreparedProgress, Progress + ProgressPerFrame);
+            Progress = m_Preparation != null ? PreparedShare(m_Preparation) : MathF.Min(PreparedProgress, Progress + ProgressPerFrame);
             return false;
         }
         return AllowSceneActivation;
     }
 
-    // All done is exactly the prepared mark: the product of the share and the mark can round below it.
-    private float PreparedShare()
-    {
-        int done = Volatile.Read(ref m_JobsDone);
-        return done >= m_Jobs ? PreparedProgress : PreparedProgress * done / m_Jobs;
-    }
+    /// <summary>The load's progress while <paramref name="preparation"/> runs. All done is exactly the prepared mark: the product of the share and the mark can round below it.</summary>
+    internal static float PreparedShare(ScenePreparation preparation) =>
+        preparation.IsDone ? PreparedProgress : PreparedProgress * preparation.JobsDone / preparation.Jobs;
 
     internal void Finish()
     {
         Progress = 1f;
         IsDone = true;
         Completed?.Invoke(this);
-    }
-
-    /// <summary>
-    /// Runs the jobs side by side, leaving one core to the main thread so the frames go on. A job that fails
-    /// counts as done: the builder makes what it needs on the spot, and the failure is logged on the main thread.
-    /// </summary>
-    private void Prepare(IReadOnlyList<Action> preparation)
-    {
-        var options = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) };
-        Parallel.For(0, preparation.Count, options, i =>
-        {
-            try { preparation[i](); }
-            catch (Exception e) { m_Failures.Enqueue((i, e)); }
-            Interlocked.Increment(ref m_JobsDone);
-        });
     }
 }

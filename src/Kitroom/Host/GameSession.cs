@@ -1,6 +1,8 @@
 using Kitroom.Content;
 using Kitroom.Content.Autoplay;
 using Kitroom.Content.Scenes;
+using Kitroom.Content.Startup;
+using Kitroom.Engine;
 using Kitroom.Desktop.Options;
 using Kitroom.Engine.Diagnostics;
 using Kitroom.Engine.Input;
@@ -22,6 +24,7 @@ public sealed class GameSession : IDisposable
     /// <summary>The first scene: consent on a first run, then the game.</summary>
     public const int FirstScene = 0;
 
+    private readonly CancellationTokenSource m_Quitting = new();
     private bool m_Disposed;
 
     public GameSession(DesktopOptions options)
@@ -49,9 +52,19 @@ public sealed class GameSession : IDisposable
         AnalyticsJournal.Open(DataFolder.AnalyticsPath(DataDir));
         Screen.SetSize(Settings.WindowWidth, Settings.WindowHeight);
         ContentRegistry.Register();
+        // From here on the game scene's models and pictures are read, or made, off the main thread; its first load waits for them.
+        GameContent.UseDataFolder(DataDir);
+        Preparation = SceneManager.Prepare(GameScene.Number);
         if (options.Autoplay) Autoplay = new AutoplayDriver(Input);
         Log.Info("Kitroom started, data in {0}", DataDir);
+        World = World.Current;
     }
+
+    /// <summary>The run's world, for the flow that runs the frames when the session was set up on another.</summary>
+    public World World { get; }
+
+    /// <summary>The game scene's content in the making, until its first load.</summary>
+    public ScenePreparation? Preparation { get; }
 
     public DesktopOptions Options { get; }
     public GameSettingsFile Settings { get; }
@@ -65,6 +78,22 @@ public sealed class GameSession : IDisposable
         if (Options.Step is { } step) StepSandbox.Open(step);
         else SceneManager.LoadImmediately(FirstScene);
     }
+
+    internal StartupClock Clock { get; } = new();
+
+    /// <summary>
+    /// Called by the runner once a frame is on screen (or, headless, done). Once the game takes input, the models
+    /// and pictures the cache still lacks are made into it in the background, for the next start.
+    /// </summary>
+    public void FrameShown()
+    {
+        if (Clock.FrameShown(TakesInput)) GameContent.Current.FillCacheInBackground(m_Quitting.Token);
+    }
+
+    /// <summary>Whether the frame shows a screen the player can use: the consent panel, or a step of the game scene.</summary>
+    private static bool TakesInput => SceneManager.ActiveScene == GameScene.Number
+        ? !ScreenStepManager.IsInstanceNull && ScreenStepManager.Instance.m_iCurrentStepIndex >= 0
+        : !BrannicAnalytics.IsCompliant;
 
     /// <summary>One frame of the game, then the autoplay's look at what it shows.</summary>
     public void Tick(double realDeltaSeconds)
@@ -103,10 +132,12 @@ public sealed class GameSession : IDisposable
     {
         if (m_Disposed) return;
         m_Disposed = true;
+        m_Quitting.Cancel();
         GameLoop.Quit();
         Autoplay?.Dispose();
         AnalyticsJournal.Close();
         PrefStore.Close();
+        StartupClock.LogPeakMemory();
         Log.Info("Kitroom stopped after {0} frames", FramesRun);
         // Nothing of the run is left behind for a next session in this process.
         GameLoop.Reset();

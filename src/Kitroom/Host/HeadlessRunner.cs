@@ -18,10 +18,15 @@ internal sealed class HeadlessRunner
     {
         try
         {
+            // Nothing to keep on screen meanwhile, and every frame run is then a frame of play.
+            m_Session.Preparation?.Completion.Wait();
             m_Session.Start();
             int code = ExitCodes.Ok;
             while (!m_Signals.Requested && !m_Session.IsFinished(out code))
+            {
                 m_Session.Tick(Step);
+                m_Session.FrameShown();
+            }
             return m_Signals.Requested ? m_Session.StoppedBy(m_Signals) : code;
         }
         finally

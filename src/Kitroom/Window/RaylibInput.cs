@@ -43,6 +43,7 @@ internal sealed class RaylibInput : IDisposable
 
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0f) driver.Scroll(wheel);
+        driver.SetSecondary(Raylib.IsMouseButtonDown(MouseButton.Right));
     }
 
     public void Dispose() => m_Events?.Dispose();

@@ -1,6 +1,8 @@
 using Kitroom.Desktop.Canvas;
 using Kitroom.Desktop.Host;
+using Kitroom.Desktop.Options;
 using Kitroom.Desktop.Scene3D;
+using Kitroom.Engine;
 using Kitroom.Engine.Diagnostics;
 using Kitroom.Engine.Input;
 using Kitroom.Engine.Rendering;
@@ -12,34 +14,50 @@ namespace Kitroom.Desktop.Window;
 /// <summary>The real window: a resizable portrait window, one game frame per rendered frame.</summary>
 internal sealed class WindowRunner
 {
-    private readonly GameSession m_Session;
+    private readonly Task<GameSession> m_Starting;
+    private readonly DesktopOptions m_Options;
     private readonly StopSignals m_Signals;
+    private GameSession m_Session = null!;
     private int m_AppliedFrameRate = int.MinValue;
     private string? m_PendingShot;
     private bool m_Minimised;
     private int m_ShotCount;
     private bool m_ShotsFailing;
 
-    public WindowRunner(GameSession session, StopSignals signals)
+    /// <summary>A window for the session <paramref name="starting"/> sets up meanwhile, with the options it was given.</summary>
+    public WindowRunner(Task<GameSession> starting, DesktopOptions options, StopSignals signals)
     {
-        m_Session = session;
+        m_Starting = starting;
+        m_Options = options;
         m_Signals = signals;
     }
 
     /// <summary>Runs until the window closes, Escape is pressed, a stop signal comes or the run is over; returns the exit code.</summary>
     public int Run()
     {
-        var o = m_Session.Options;
+        var o = m_Options;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(Screen.Width, Screen.Height, "Kitroom");
-        if (!Raylib.IsWindowReady())
+        // Opened before the settings are read, at the size asked for or the usual one; the settings may want another.
+        Raylib.InitWindow(o.WindowWidth ?? GameSettingsFile.DefaultWindowWidth, o.WindowHeight ?? GameSettingsFile.DefaultWindowHeight, "Kitroom");
+        bool ready = Raylib.IsWindowReady();
+        try
+        {
+            JoinSession();
+        }
+        catch
+        {
+            if (ready) Raylib.CloseWindow();
+            throw;
+        }
+        if (!ready)
         {
             Console.Error.WriteLine("Kitroom: the window could not be opened with OpenGL 3.3; run it with --headless to play without one.");
             m_Session.Dispose();
             return ExitCodes.NoWindow;
         }
         Raylib.SetExitKey(KeyboardKey.Null);
+        if (Raylib.GetScreenWidth() != Screen.Width || Raylib.GetScreenHeight() != Screen.Height) Raylib.SetWindowSize(Screen.Width, Screen.Height);
         FitToMonitor();
         if (o.Fullscreen) ToggleFullScreen();
         var input = new RaylibInput();
@@ -48,6 +66,7 @@ internal sealed class WindowRunner
         try
         {
             m_Session.Start();
+            ShowStartupScene(scene, canvas);
             if (m_Session.Autoplay != null && o.ScreenshotDir != null)
                 m_Session.Autoplay.StepShown += (index, name) => m_PendingShot = StepShotPath(o.ScreenshotDir, index, name);
             return Loop(input, scene, canvas);
@@ -82,9 +101,7 @@ internal sealed class WindowRunner
 
             bool last = m_Session.IsFinished(out int code);
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Color(24, 26, 34, 255));
-            scene.Draw(w, h);
-            canvas.Draw(w, h);
+            Draw(scene, canvas, w, h);
             if (m_PendingShot != null)
             {
                 SaveScreenshot(m_PendingShot);
@@ -92,9 +109,41 @@ internal sealed class WindowRunner
             }
             if (last && o.Screenshot != null) SaveScreenshot(o.Screenshot);
             Raylib.EndDrawing();
+            m_Session.FrameShown();
             if (last) return code;
         }
         return ExitCodes.Ok;
+    }
+
+    /// <summary>
+    /// Waits for the session set up on a worker and makes its world this flow's: the frames run here, and a world
+    /// set on another flow does not come back to this one by itself.
+    /// </summary>
+    private void JoinSession()
+    {
+        m_Session = m_Starting.GetAwaiter().GetResult();
+        World.Current = m_Session.World;
+    }
+
+    /// <summary>
+    /// Puts the start-up scene on screen before its first frame runs: that frame may load the game scene, and the
+    /// player sees the title rather than an empty window while it is built.
+    /// </summary>
+    private void ShowStartupScene(SceneRenderer scene, CanvasRenderer canvas)
+    {
+        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+        Screen.SetSize(w, h);
+        Raylib.BeginDrawing();
+        Draw(scene, canvas, w, h);
+        Raylib.EndDrawing();
+        m_Session.FrameShown();
+    }
+
+    private static void Draw(SceneRenderer scene, CanvasRenderer canvas, int w, int h)
+    {
+        Raylib.ClearBackground(new Color(24, 26, 34, 255));
+        scene.Draw(w, h);
+        canvas.Draw(w, h);
     }
 
     /// <summary>A window asked for larger than the screen it opens on is made to fit it, keeping its shape, and centred.</summary>

@@ -109,6 +109,44 @@ public class MeshTests : WorldFixture
         Near(mesh.Vertices[1] + new Vector3(0f, 0f, 0.5f), positions[1]);
         Near(Vector3.Normalize(-Vector3.UnitZ + new Vector3(0.5f, 0f, 0.5f)), normals[1]);
         Assert.Throws<ArgumentException>(() => mesh.AddBlendShapeFrame("fold", 80f, back, null, null));
+
+        // Read back as they were given, zeros where a frame has no deltas of a kind.
+        var deltas = new Vector3[4];
+        var normalDeltas = Enumerable.Repeat(Vector3.One, 4).ToArray();
+        mesh.GetBlendShapeFrameVertices(1, 1, deltas, normalDeltas, null);
+        Assert.Equal(100f, mesh.GetBlendShapeFrameWeight(1, 1));
+        Assert.Equal(back[0] * 3f, deltas[0]);
+        Assert.All(normalDeltas, d => Assert.Equal(Vector3.Zero, d));
+        mesh.GetBlendShapeFrameVertices(1, 0, null, normalDeltas, null);
+        Assert.Equal(tilt, normalDeltas);
+    }
+
+    [Fact]
+    public void A_deferred_mesh_is_made_once_by_whatever_first_needs_its_geometry()
+    {
+        int made = 0;
+        Mesh MakeQuad()
+        {
+            made++;
+            var quad = PrimitiveMesh.Quad();
+            quad.AddBlendShapeFrame("lift", 100f, Enumerable.Repeat(Vector3.UnitY, 4).ToArray(), null, null);
+            return quad;
+        }
+        var mesh = Mesh.Deferred("later", MakeQuad);
+        var renderer = new SceneObject("shown").AddComponent<SkinnedMeshRenderer>();
+        renderer.SharedMesh = mesh;
+
+        Assert.False(mesh.IsMade);
+        Assert.Equal((0, "later"), (made, mesh.Name));
+
+        var copy = new Mesh(mesh);
+        Assert.True(mesh.IsMade);
+        Assert.Equal((4, 2, 1), (mesh.VertexCount, mesh.TriangleCount, mesh.BlendShapeCount));
+        Assert.Equal(mesh.Vertices, copy.Vertices);
+        int version = mesh.Version;
+        mesh.RecalculateNormals();
+        Assert.True(mesh.Version > version);
+        Assert.Equal(1, made);
     }
 
     [Fact]

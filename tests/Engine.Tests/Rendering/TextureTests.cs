@@ -268,6 +268,32 @@ public class TextureTests
         Assert.Throws<ArgumentOutOfRangeException>(() => Sprite.Create(t, new PixelRect(150, 0, 100, 10), Vector2.Zero));
     }
 
+    [Fact]
+    public void A_deferred_texture_is_made_once_when_its_pixels_are_first_needed()
+    {
+        int made = 0;
+        var t = Texture2D.Deferred(4, 3, () => { made++; return Fixture(); }, "deferred");
+        var sprite = Sprite.Create(t);
+
+        Assert.Equal((4, 3, "deferred"), (t.Width, t.Height, t.Name));
+        Assert.Equal(new Vector2(1f, 1f), sprite.UvMax);
+        Assert.False(t.HasPixels);
+        Assert.Equal(0, made);
+
+        Assert.Equal(HalfOrange, t.GetPixel(3, 2));
+        t.SetPixel(1, 1, Red);
+        Assert.Equal(Red, t.GetPixels()[5]);
+        Assert.True(t.HasPixels);
+        Assert.Equal(1, made);
+    }
+
+    [Fact]
+    public void A_deferred_texture_made_at_another_size_than_promised_fails_loudly()
+    {
+        var t = Texture2D.Deferred(8, 8, Fixture);
+        Assert.Throws<InvalidOperationException>(() => t.GetPixel(0, 0));
+    }
+
     private sealed class ToleranceComparer(float tolerance) : IEqualityComparer<float>
     {
         public bool Equals(float a, float b) => MathF.Abs(a - b) <= tolerance;

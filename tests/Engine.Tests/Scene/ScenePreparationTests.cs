@@ -85,6 +85,37 @@ public sealed class ScenePreparationTests : WorldFixture
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_load_asked_for_while_the_preparation_started_ahead_runs_waits_for_it(bool inBackground)
+    {
+        SceneManager.Register(1, () => new SceneObject("one"));
+        SceneManager.Register(2, () => new SceneObject("two"), GatedJobs());
+        SceneManager.LoadImmediately(1);
+        var ahead = SceneManager.Prepare(2)!;
+        Assert.Same(ahead, SceneManager.Prepare(2));
+
+        m_Gates[0].Release();
+        var op = inBackground ? SceneManager.LoadSceneAsync(2) : null;
+        if (!inBackground) SceneManager.LoadScene(2);
+        StepUntil(() => SceneManager.LoadProgress > 0f);
+        Step(10);
+        Assert.Equal(0.3f, SceneManager.LoadProgress, 3);
+        Assert.True(SceneManager.IsLoading);
+        Assert.NotNull(Objects.Find("one"));
+        Assert.Null(Objects.Find("two"));
+
+        m_Gates[1].Release();
+        m_Gates[2].Release();
+        StepUntil(() => !SceneManager.IsLoading);
+        Assert.True(ahead.IsDone);
+        Assert.Null(Objects.Find("one"));
+        Assert.NotNull(Objects.Find("two"));
+        Assert.Equal(1f, SceneManager.LoadProgress);
+        if (op != null) Assert.True(op.IsDone);
+    }
+
     [Fact]
     public void An_immediate_load_builds_without_waiting_for_the_preparation()
     {

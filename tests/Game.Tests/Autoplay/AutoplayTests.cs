@@ -96,7 +96,7 @@ public sealed class AutoplayTests : GameHost
     public void A_step_that_cannot_be_done_is_reported_stuck_after_a_minute_of_game_time()
     {
         LoadGame();
-        GameHost.ButtonOf(Panel("Texture")).interactable = false;
+        ((UIScreenStepScroller)Panel("Texture")).btnValidate!.interactable = false;
         double shownAt = double.NaN;
         m_Driver.StepShown += (index, _) => { if (index == 5) shownAt = Kitroom.Engine.Timing.Time.Elapsed; };
 
@@ -121,7 +121,7 @@ public sealed class AutoplayTests : GameHost
             driver.Update();
         }
 
-        Assert.Equal("step 4 Shape (no script for UIScreenStepValidate)", driver.StuckStep);
+        Assert.Equal("step 4 Shape (no script for UIScreenStepScroller)", driver.StuckStep);
     }
 
     [Fact]

@@ -6,18 +6,26 @@ namespace Kitroom.Game.Tests.Flow;
 /// <summary>The end of a level: completion two seconds into the end step, the unlock step, the claim.</summary>
 public sealed class EndAndUnlockTests : GameHost
 {
+    /// <summary>A first level opened on its fold, with its cut picked; the fold is under way.</summary>
     public EndAndUnlockTests()
     {
-        LoadGame();
-        Sequencer.ShowScreenStep(12);
+        GivenSave(firstTime: true);
+        OpenStep("Folding");
+        Step();
     }
 
     private GameManager Game => GameManager.Instance;
 
+    /// <summary>The fold ends by itself and brings up the end step.</summary>
+    private void ReachEnd()
+    {
+        for (int frame = 0; frame < 600 && ShownStep != "End"; frame++) Step();
+    }
+
     [Fact]
     public void The_end_step_completes_the_level_two_seconds_after_it_is_shown()
     {
-        TapValidate();
+        ReachEnd();
         Assert.Equal("End", ShownStep);
 
         StepSeconds(1.9);
@@ -34,7 +42,7 @@ public sealed class EndAndUnlockTests : GameHost
     [Fact]
     public void The_end_screen_moves_on_to_the_unlock_step_which_ends_the_first_run()
     {
-        TapValidate();
+        ReachEnd();
         Assert.True(GameManager.FirstTime);
 
         StepSeconds(Sequencer.timeToUnlockScreen + 0.05);
@@ -48,7 +56,7 @@ public sealed class EndAndUnlockTests : GameHost
     public void With_everything_unlocked_the_level_completes_and_the_end_screen_stays()
     {
         PrefStore.SetInt("JerseyProgress_TotalUnlock", 1);
-        TapValidate();
+        ReachEnd();
 
         StepSeconds(Sequencer.timeToUnlockScreen + 2.1);
 
@@ -61,7 +69,7 @@ public sealed class EndAndUnlockTests : GameHost
     public void Moving_on_before_the_end_step_timer_completes_the_level_once()
     {
         Sequencer.timeToUnlockScreen = 1f;
-        TapValidate();
+        ReachEnd();
 
         StepSeconds(1.05);
         Assert.Equal("Unlock", ShownStep);
@@ -74,7 +82,9 @@ public sealed class EndAndUnlockTests : GameHost
     [Fact]
     public void Claiming_loads_the_next_level_which_opens_on_the_sport_choice()
     {
-        TapValidate();
+        // Painted, as the design steps leave it, so each of its five maps is the jersey's own.
+        Game.jerseySelected!.EnablePainting();
+        ReachEnd();
         StepSeconds(Sequencer.timeToUnlockScreen + 0.05);
         var oldSequencer = Sequencer;
 

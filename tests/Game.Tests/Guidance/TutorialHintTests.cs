@@ -24,6 +24,8 @@ public sealed class TutorialHintTests : GameHost
     {
         LoadGame();
         var hint = Hint(name);
+        // The cut step of the first level plays its own hint as it shows: start from none.
+        hint.StopTutorial();
         Assert.False(hint.m_Content!.ActiveSelf);
         // As a design step does: the hint starts while the sequencer is showing the step.
         Sequencer.OnChangeScreen += (_, index) => { if (index == IndexOf("Texture")) hint.PlayTutorial(); };

@@ -54,19 +54,44 @@ public abstract class GameHost : GameWorld
     /// <summary>
     /// Taps what moves the shown panel on, as a player would once the panel has settled (validate, the soccer
     /// tile, anywhere on a tap-anywhere panel, the new jersey or the store choice at home, the end's Next),
-    /// then steps until the next panel shows, through any fade, for at most a second.
+    /// then steps until the next panel shows, through any fade, for at most a second. A panel with an item strip
+    /// shows its validate button only once an item is picked: the first item the player owns is tapped first.
     /// </summary>
     public void TapValidate()
     {
         var panel = ShownPanel ?? throw new InvalidOperationException("No panel is shown");
         StepSeconds(UIScreenStep.SettleSeconds);
+        if (panel is UIScreenStepScroller { btnValidate.SceneObject.ActiveSelf: false, scroller: { } strip })
+            Tap(strip.items.First(cell => cell.m_jerseyObject is { unlock: true }).SceneObject);
         Tap(GoOnControl(panel));
         for (int i = 0; i < 60 && ShownPanel == panel; i++) Step();
+    }
+
+    /// <summary>Plays by itself, as autoplay does through the same input, until <paramref name="done"/> holds.</summary>
+    public void AutoplayUntil(Func<bool> done, double maxSeconds = 180)
+    {
+        using var driver = new Kitroom.Desktop.Host.AutoplayDriver(Input);
+        for (int frame = 0; frame < maxSeconds / Frame && !done(); frame++)
+        {
+            Step();
+            if (driver.IsStuck) throw new InvalidOperationException("Autoplay is stuck: " + driver.StuckStep);
+            driver.Update();
+        }
+        if (!done()) throw new TimeoutException($"Autoplay did not get there in {maxSeconds} s; on {ShownStep}");
+    }
+
+    /// <summary>The instruction clip of the first level, when one covers the screen: watched until it has settled, then validated.</summary>
+    public void ValidateInstructions()
+    {
+        if (Kitroom.Engine.Scene.Objects.FindObjectOfType<TutorialVideo>() is not { } video || video.btnValidate == null) return;
+        for (int frame = 0; frame < 120 && video.Transform.LocalPosition != video.initPosition; frame++) Step();
+        Tap(video.btnValidate.SceneObject);
     }
 
     public SceneObject GoOnControl(UIScreenStep panel) => panel switch
     {
         UIScreenStepValidate { btnValidate: { } validate } => validate.SceneObject,
+        UIScreenStepScroller { btnValidate: { } validate } => validate.SceneObject,
         UIScreenStepCategory category => category.m_Elements[0].SceneObject,
         UIScreenStepScreenInteract => Sequencer.interactScreen!.SceneObject,
         UIScreenStepIntro home => (home.btnJersey is { SceneObject.ActiveSelf: true } jersey ? jersey : home.btnStores!).SceneObject,

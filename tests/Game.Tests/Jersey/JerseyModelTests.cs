@@ -20,6 +20,9 @@ public sealed class JerseyModelTests
         Assert.Equal([JerseyNeck.Crew, JerseyNeck.Collar, JerseyNeck.Crew, JerseyNeck.Collar, JerseyNeck.VNeck, JerseyNeck.VNeck,
             JerseyNeck.Zipper, JerseyNeck.Zipper], JerseyCuts.All.Take(8).Select(c => c.Neck));
         Assert.All(JerseyCuts.All, c => Assert.Equal(c.Id % 2 == 1, JerseyMeshes.Get(c.Id).Collar != null));
+        // Every vertex of every body and collar is a real point.
+        Assert.All(JerseyCuts.All, c => Assert.All(new[] { JerseyMeshes.Get(c.Id).Body, JerseyMeshes.Get(c.Id).Collar }.OfType<Mesh>(),
+            m => Assert.DoesNotContain(m.Vertices, v => !float.IsFinite(v.X + v.Y + v.Z))));
     }
 
     [Theory]

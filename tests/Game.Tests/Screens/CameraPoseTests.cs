@@ -13,8 +13,8 @@ public sealed class CameraPoseTests : GameHost
 
     private static CameraManager Manager => CameraManager.Instance;
 
-    /// <summary>The jersey shown on the design stand: the default cut's.</summary>
-    private static global::Jersey Jersey => Objects.FindObjectOfType<global::Jersey>()!;
+    /// <summary>The jersey of the design stand's first cut, shown or waiting to be picked.</summary>
+    private static global::Jersey Jersey => Objects.FindObjectOfType<global::Jersey>(includeInactive: true)!;
 
     /// <summary>Where the jersey lies in each state: on the design stand, or laid on the table by the folding step.</summary>
     public static TheoryData<CameraStates, bool> Poses => new()

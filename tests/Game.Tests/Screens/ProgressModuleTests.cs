@@ -66,6 +66,8 @@ public sealed class ProgressModuleTests : GameHost
     public void The_bar_glides_a_twelfth_of_the_gap_in_a_frame_at_sixty_frames_a_second()
     {
         LoadGame();
+        // The cut step hides the bar; a step that fills it shows it.
+        Module.ShowProgressBar();
         Module.progressBar!.SetFillAmount(1f);
 
         Step();

@@ -65,7 +65,7 @@ public sealed class StepPanelTests : GameHost
     /// <summary>Two quick taps a tenth of a second apart on a validate button: the second lands where the panel the first brought up takes taps.</summary>
     [Theory]
     [InlineData(2, "Ready")]
-    [InlineData(4, "Texture")]
+    [InlineData(7, "Logo")]
     public void A_double_tap_on_validate_completes_one_step(int index, string next)
     {
         GivenSave(firstTime: false, levelCounter: 1);
@@ -92,7 +92,7 @@ public sealed class StepPanelTests : GameHost
         premium.ShowStep();
         Assert.True(premium.btnValidate!.SceneObject.ActiveSelf);
 
-        var plain = (UIScreenStepValidate)Panel("Texture");
+        var plain = (UIScreenStepValidate)Panel("Name");
         plain.ShowStep();
         Assert.False(plain.btnValidate!.SceneObject.ActiveSelf);
         plain.ShowBtnValidate();
@@ -113,17 +113,21 @@ public sealed class StepPanelTests : GameHost
     [Fact]
     public void A_validate_panel_that_fades_to_black_completes_behind_the_black_and_fades_it_away()
     {
+        // Past the first level, so no hint of the iron step lies over its button.
+        GivenSave(firstTime: false, levelCounter: 1);
         LoadGame();
-        var shape = (UIScreenStepValidate)Panel("Shape");
-        shape.fadeToBlack = true;
+        Sequencer.ShowScreenStep(IndexOf("Iron"));
+        var iron = (UIScreenStepValidate)Panel("Iron");
+        iron.fadeToBlack = true;
+        iron.ShowBtnValidate();
         var black = UIManager.Instance.blackScreen!;
         StepSeconds(UIScreenStep.SettleSeconds);
 
-        Tap(shape.btnValidate!.SceneObject);
+        Tap(iron.btnValidate!.SceneObject);
         StepSeconds(0.4);
-        Assert.Equal(4, ShownIndex);
+        Assert.Equal(IndexOf("Iron"), ShownIndex);
         StepSeconds(0.2);
-        Assert.Equal("Texture", ShownStep);
+        Assert.Equal("Folding", ShownStep);
         StepSeconds(0.6);
         Assert.Equal(Color.Clear, black.Color);
     }

@@ -1,6 +1,7 @@
 using Kitroom.Content;
 using Kitroom.Content.Autoplay;
 using Kitroom.Content.Scenes;
+using Kitroom.Content.Startup;
 using Kitroom.Desktop.Host;
 using Kitroom.Engine.Diagnostics;
 using Kitroom.Engine.Scene;
@@ -29,11 +30,13 @@ public sealed class StartupSceneTests : ServicesFixture
         StepSeconds(2);
         Assert.Equal(StartupScene.Number, SceneManager.ActiveScene);
         Assert.NotNull(ConsentPanel());
+        Assert.Null(Objects.Find("LoadingScreen"));
 
         Accept();
-        Step(2);
+        // The load meanwhile prepared the game's content off the main thread; the game comes in once it is made.
+        StepUntil(() => SceneManager.ActiveScene == GameScene.Number);
+        Step();
 
-        Assert.Equal(GameScene.Number, SceneManager.ActiveScene);
         Assert.False(ScreenStepManager.IsInstanceNull);
         Assert.True(BrannicAnalytics.IsCompliant);
         Assert.False(ProgressionAnalytics.IsInitialized);
@@ -61,6 +64,46 @@ public sealed class StartupSceneTests : ServicesFixture
         // The default settings carry no social ids: the SDK fails to start, which is only logged.
         Assert.Equal("failed", Lines("social")[0].Text);
         Assert.True(Logged.Contains(LogLevel.Warning, "social SDK"));
+    }
+
+    [Fact]
+    public void A_later_run_shows_the_loading_screen_filling_until_the_game_content_is_ready()
+    {
+        var jobs = Enumerable.Range(0, 5).Select(_ => new SemaphoreSlim(0)).ToArray();
+        SceneManager.Register(GameScene.Number, GameScene.Build, [.. jobs.Select(job => (Action)(() => job.Wait(TimeSpan.FromSeconds(30))))]);
+        SceneManager.Prepare(GameScene.Number);
+        BrannicAnalytics.IsCompliant = true;
+        SceneManager.LoadImmediately(StartupScene.Number);
+        var progress = Objects.FindObjectOfType<StartupProgress>()!;
+        Assert.NotNull(Objects.Find("LoadingScreen"));
+
+        jobs[0].Release();
+        StepUntil(() => progress.Shown > 0.19f);
+        Assert.Equal(StartupScene.Number, SceneManager.ActiveScene);
+        jobs[1].Release();
+        jobs[2].Release();
+        StepUntil(() => progress.Shown > 0.59f);
+        StepSeconds(1);
+        Assert.InRange(progress.Shown, 0.59f, 0.6f);
+        Assert.Equal(StartupScene.Number, SceneManager.ActiveScene);
+
+        jobs[3].Release();
+        jobs[4].Release();
+        StepUntil(() => SceneManager.ActiveScene == GameScene.Number);
+        Step();
+        Assert.False(ScreenStepManager.IsInstanceNull);
+    }
+
+    /// <summary>Steps frames, as the window does while the work goes on behind, until the condition holds.</summary>
+    private void StepUntil(Func<bool> condition)
+    {
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(30);
+        while (!condition())
+        {
+            Assert.True(DateTime.UtcNow < deadline, "the start-up did not get there in time");
+            Step();
+            Thread.Sleep(1);
+        }
     }
 
     [Fact]

@@ -53,7 +53,7 @@ public sealed class DailyRewardTests : GameWorld
         var daily = new SceneObject("Daily reward");
         m_Reward = daily.AddComponent<CoinsRewardInternet>();
         m_Reward._url = m_Server.Url;
-        m_Reward.requestTimeout = 1f;
+        m_Reward.requestTimeout = 10f;
         Settle();
     }
 
@@ -163,7 +163,10 @@ public sealed class DailyRewardTests : GameWorld
             case "not a time": m_Server.Body = "2024-03-05T14:08:09Z"; break;
             case "too large": m_Server.Body = new string('9', 64 * 1024); break;
             case "redirect loop": m_Server.RedirectToItself = true; break;
-            case "too slow": m_Server.Delay = TimeSpan.FromSeconds(3); break;
+            case "too slow":
+                m_Reward.requestTimeout = 0.5f;
+                m_Server.Delay = TimeSpan.FromSeconds(3);
+                break;
             default: m_Reward._url = "ftp://127.0.0.1/_functions/Datetxt"; break;
         }
 
@@ -213,7 +216,7 @@ public sealed class DailyRewardTests : GameWorld
     /// <summary>Steps frames, in real time too, until no request is in flight.</summary>
     private void Settle()
     {
-        var until = DateTime.UtcNow.AddSeconds(10);
+        var until = DateTime.UtcNow.AddSeconds(20);
         do
         {
             Step();

@@ -25,9 +25,11 @@ public sealed class CameraPoseDisplayTests : ContentWorld
     {
         using var window = new TestWindow(Width, Height, "Kitroom camera poses");
         using var renderer = new SceneRenderer();
-        // The first level: it opens on the cut, with the camera upright in front of the design stand.
+        // The first level: it opens on the cut, with the camera upright in front of the design stand, empty
+        // until a cut is picked.
         SceneManager.LoadImmediately(1);
         Tick(0.1);
+        Objects.FindObjectOfType<GameStep_Shape>()!.OnSelectJersey(0);
         var manager = CameraManager.Instance;
         var jersey = Objects.FindObjectOfType<global::Jersey>()!;
 

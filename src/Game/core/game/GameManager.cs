@@ -39,6 +39,12 @@ public class GameManager : ComponentSingleton<GameManager>
     /// <summary>Editor setting: whether the video tutorial may run.</summary>
     public bool enableTutorial;
 
+    /// <summary>Editor reference: the painter every design step paints through.</summary>
+    public PainterManager? jerseyPainterManager;
+
+    /// <summary>Editor reference: the sheet that carries the number and name onto the back.</summary>
+    public BackSticker? backStickerSupport;
+
     /// <summary>Font chosen for number and name; set by the number step.</summary>
     public JerseyFontObject? fontSelected;
 

@@ -31,8 +31,10 @@ public class JerseyCloseUp : Component, IDragHandler
     public RenderTexture? m_ViewTexture;
     public Transform? m_Turntable;
 
-    /// <summary>Models by cut id, as in the room's slots.</summary>
+    /// <summary>Models by cut id, as in the room's slots, each made by <see cref="MakeModel"/> when first shown.</summary>
     public Jersey?[] Jerseys = [];
+
+    public Func<int, Jersey>? MakeModel;
 
     public UIButton? m_SaveButton;
     public UIButton? m_CloseButton;
@@ -88,7 +90,7 @@ public class JerseyCloseUp : Component, IDragHandler
         if (slot.m_jerseyCollectionObject is not { } shown || JerseyCollectionManager.Instance.GetJerseyTextures(shown.id) is not { } record) return;
         Jersey = record;
         StoredCut.HideAll(Jerseys);
-        m_Shown = StoredCut.Show(Jerseys, record);
+        m_Shown = StoredCut.Show(Jerseys, MakeModel, record);
         if (m_Shown != null)
         {
             m_PendingMaterial = m_Shown.GetMainMaterial();

@@ -29,8 +29,11 @@ public class JerseyInStore : Component
     public Jersey? shortSleeve;
     public Jersey? longSleeve;
 
-    /// <summary>Models by cut id.</summary>
+    /// <summary>Models by cut id, each made by <see cref="MakeModel"/> the first time the slot shows its cut.</summary>
     public Jersey?[] Jerseys = [];
+
+    /// <summary>Makes the slot's model of a cut id: a room of many slots holds only the models it has shown.</summary>
+    public Func<int, Jersey>? MakeModel;
 
     public eShirt ShirtType = eShirt.Custom;
     public JerseyStarPlayer? JerseyStar;
@@ -127,7 +130,7 @@ public class JerseyInStore : Component
         };
         Listen();
         Log.Info(_jerseyTexturesPf.shapeCategory);
-        if (StoredCut.Show(Jerseys, _jerseyTexturesPf) is not { } model) return;
+        if (StoredCut.Show(Jerseys, MakeModel, _jerseyTexturesPf) is not { } model) return;
         ShownModel = model;
         Log.Info("Loading Texture");
         m_PendingMaterial = model.GetMainMaterial();
@@ -150,7 +153,7 @@ public class JerseyInStore : Component
             JerseySportCategory.americanfootball => AmericanFootballGhost,
             _ => SoccerGhost,
         };
-        if ((uint)ghost >= (uint)Jerseys.Length || Jerseys[ghost] is not { } model) return;
+        if (StoredCut.Model(Jerseys, MakeModel, ghost) is not { } model) return;
         model.SceneObject.SetActive(true);
         model.DisableCollar();
         if (model.m_bodyRenderer != null) model.m_bodyRenderer.SharedMaterial = GhostMaterial;

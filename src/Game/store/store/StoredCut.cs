@@ -3,8 +3,8 @@ using Enums;
 using Kitroom.Engine.Diagnostics;
 
 /// <summary>
-/// The cut of a stored jersey, and the model that shows it: a jersey model array is indexed by cut id, and odd
-/// cuts wear their collar while even ones do not.
+/// The cut of a stored jersey, and the model that shows it: a jersey model array is indexed by cut id, each model
+/// made the first time it is wanted, and odd cuts wear their collar while even ones do not.
 /// </summary>
 internal static class StoredCut
 {
@@ -19,10 +19,14 @@ internal static class StoredCut
         return int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out cut);
     }
 
+    /// <summary>The model of a cut: the one made before, or made now by <paramref name="make"/>; null for a cut out of the array.</summary>
+    public static Jersey? Model(Jersey?[] models, Func<int, Jersey>? make, int cut) =>
+        (uint)cut < (uint)models.Length ? models[cut] ??= make?.Invoke(cut) : null;
+
     /// <summary>Shows the model of the record's cut with its collar as the cut has it; null (logged) when none shows that cut.</summary>
-    public static Jersey? Show(Jersey?[] models, JerseyCollectionObject record)
+    public static Jersey? Show(Jersey?[] models, Func<int, Jersey>? make, JerseyCollectionObject record)
     {
-        if (!TryParse(record.shapeCategory, out int cut) || (uint)cut >= (uint)models.Length || models[cut] is not { } model)
+        if (!TryParse(record.shapeCategory, out int cut) || Model(models, make, cut) is not { } model)
         {
             Log.Warning("Finished jersey {0} has the cut '{1}', which no model here shows", record.id, record.shapeCategory);
             return null;
@@ -33,7 +37,7 @@ internal static class StoredCut
         return model;
     }
 
-    /// <summary>Hides every model and gives each body its own shared material back.</summary>
+    /// <summary>Hides every model made so far and gives each body its own shared material back.</summary>
     public static void HideAll(Jersey?[] models)
     {
         foreach (var model in models)

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Kitroom.Content.Interface;
+using Kitroom.Content.Scenes.Panels;
+using static Management.JerseyProgressManager;
+
+namespace Kitroom.Content.Design;
+
+/// <summary>
+/// The panels of the design steps, each with its step's heading: the item strips, tabs, slider, keyboard and
+/// the validate and return buttons. Each builder is named by its step in the list of screen steps.
+/// </summary>
+internal static class DesignPanels
+{
+    private static readonly string[] s_PaintTabs = ["COLOURS", "METALS", "PATTERNS", "EFFECTS"];
+    private static readonly string[] s_StickerTabs = ["ICONS", "SPORT", "BOLD", "ANIMALS", "WORDS"];
+
+    public static UIScreenStep Shape(PanelSite site) => Scroller<UIScreenStepScroller>(site, JerseyProgressCatergories.shape, withReturn: false);
+
+    public static UIScreenStep Texture(PanelSite site) => Scroller<UIScreenStepScroller>(site, JerseyProgressCatergories.texture, withReturn: true);
+
+    /// <summary>The spray screen: four tabbed strips, the size slider, the offer bubble, validate and return.</summary>
+    public static UIScreenStep Spray(PanelSite site)
+    {
+        var panel = Create<UIScreenStepPaint>(site);
+        var o = panel.SceneObject;
+        panel.scrollerCatA = ItemStrip.Build(o.Transform, JerseyProgressCatergories.colorCatA, "StripA");
+        panel.scrollerCatB = ItemStrip.Build(o.Transform, JerseyProgressCatergories.colorCatB, "StripB");
+        panel.scrollerCatC = ItemStrip.Build(o.Transform, JerseyProgressCatergories.colorCatC, "StripC");
+        panel.scrollerCatD = ItemStrip.Build(o.Transform, JerseyProgressCatergories.colorCatD, "StripD");
+        var tabs = DesignTabs.Build(o.Transform, s_PaintTabs);
+        (panel.btnCategory_a, panel.btnCategory_b, panel.btnCategory_c, panel.btnCategory_d) = (tabs[0], tabs[1], tabs[2], tabs[3]);
+        panel.m_spraySizeSlider = SpraySizeSlider.Build(o.Transform);
+        panel.ItemBubble = OfferBubble.Build(o.Transform);
+        panel.btnValidate = DesignControls.Validate(o.Transform, site.Step.Button ?? "VALIDATE", DesignTabs.ControlsFromBottom);
+        panel.btnReturn = DesignControls.Return(o.Transform, DesignTabs.ControlsFromBottom);
+        return panel;
+    }
+
+    /// <summary>The logo screen: the strip of crests, the offer bubble, and an undo button that takes the crest off.</summary>
+    public static UIScreenStep Logo(PanelSite site)
+    {
+        var panel = Scroller<UIScreenStepLogo>(site, JerseyProgressCatergories.logo, withReturn: false);
+        panel.ItemBubble = OfferBubble.Build(panel.Transform);
+        panel.ReturnToStoreButton = DesignControls.Round(panel.Transform, "Undo", Art.UndoArt.Undo, new Vector2(0f, 0f),
+            new Vector2(UiTheme.Gap, DesignControls.RowFromBottom));
+        return panel;
+    }
+
+    /// <summary>
+    /// The sticker screen: five tabbed strips, the offer bubble, return and undo, and a validate button that
+    /// reads STAMP while a sticker is being placed.
+    /// </summary>
+    public static UIScreenStep Stickers(PanelSite site)
+    {
+        var panel = Create<UIScreenStepStickers>(site);
+        var o = panel.Transform;
+        panel.scrollerCatA = ItemStrip.Build(o, JerseyProgressCatergories.stickerA, "StripA");
+        panel.scrollerCatB = ItemStrip.Build(o, JerseyProgressCatergories.stickerB, "StripB");
+        panel.scrollerCatC = ItemStrip.Build(o, JerseyProgressCatergories.stickerC, "StripC");
+        panel.scrollerCatD = ItemStrip.Build(o, JerseyProgressCatergories.stickerD, "StripD");
+        panel.scrollerCatE = ItemStrip.Build(o, JerseyProgressCatergories.stickerE, "StripE");
+        panel.scroller = panel.scrollerCatA;
+        var tabs = DesignTabs.Build(o, s_StickerTabs);
+        (panel.btnCategory_a, panel.btnCategory_b, panel.btnCategory_c, panel.btnCategory_d, panel.btnCategory_e) = (tabs[0], tabs[1], tabs[2], tabs[3], tabs[4]);
+        panel.ItemBubble = OfferBubble.Build(o);
+        (panel.btnValidate, panel.validateLabel) = DesignControls.ValidateWithIcon(o, site.Step.Button ?? "VALIDATE", DesignTabs.ControlsFromBottom);
+        panel.textValidateStep = site.Step.Button ?? "VALIDATE";
+        panel.textValidateSticker = "STAMP";
+        panel.colorValidateStep = UiTheme.Text;
+        panel.colorValidateSticker = UiTheme.Coin;
+        panel.btnReturn = DesignControls.Return(o, DesignTabs.ControlsFromBottom);
+        panel.ReturnToStoreButton = DesignControls.Round(o, "Undo", Art.UndoArt.Undo, new Vector2(0f, 0f),
+            new Vector2(2f * UiTheme.Gap + DesignControls.RoundSize, DesignTabs.ControlsFromBottom));
+        return panel;
+    }
+
+    /// <summary>The number screen: the keyboard (on its digits) and the font chooser, shown once the sheet is on, and validate.</summary>
+    public static UIScreenStep Number(PanelSite site)
+    {
+        var panel = Create<UIScreenStepNumber>(site);
+        var view = UiLayout.Stretched("BottomView", panel.Transform);
+        Keyboard.Build(view.Transform, ItemStrip.FromBottom, opensOnDigits: true);
+        FontChooser.Build(panel, view.Transform, ItemStrip.FromBottom + Keyboard.Height + UiTheme.Gap);
+        panel.bottomView = view;
+        panel.btnValidate = DesignControls.Validate(panel.Transform, site.Step.Button ?? "VALIDATE", LetteringControlsFromBottom);
+        return panel;
+    }
+
+    /// <summary>The name screen: the keyboard (on its capitals) and validate.</summary>
+    public static UIScreenStep Name(PanelSite site)
+    {
+        var panel = Create<UIScreenStepValidate>(site);
+        Keyboard.Build(panel.Transform, ItemStrip.FromBottom, opensOnDigits: false);
+        panel.btnValidate = DesignControls.Validate(panel.Transform, site.Step.Button ?? "VALIDATE", LetteringControlsFromBottom);
+        return panel;
+    }
+
+    /// <summary>Over the keyboard and the font chooser.</summary>
+    private const float LetteringControlsFromBottom = ItemStrip.FromBottom + Keyboard.Height + FontChooser.Height + 2f * UiTheme.Gap;
+
+    /// <summary>A panel with one item strip, a validate button that the first pick reveals and, if asked, a return button.</summary>
+    private static T Scroller<T>(PanelSite site, JerseyProgressCatergories category, bool withReturn) where T : UIScreenStepScroller, new()
+    {
+        var panel = Create<T>(site);
+        panel.scroller = ItemStrip.Build(panel.Transform, category);
+        panel.btnValidate = DesignControls.Validate(panel.Transform, site.Step.Button ?? "VALIDATE");
+        if (withReturn) panel.btnReturn = DesignControls.Return(panel.Transform);
+        return panel;
+    }
+
+    private static T Create<T>(PanelSite site) where T : UIScreenStep, new()
+    {
+        var panel = StepPanel.Create<T>(site);
+        StepPanel.Heading(panel, site);
+        return panel;
+    }
+}

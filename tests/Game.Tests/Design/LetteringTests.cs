@@ -1,0 +1,121 @@
+using System.Numerics;
+using Kitroom.Engine.Input;
+using Kitroom.Engine.Text;
+
+namespace Kitroom.Game.Tests.Design;
+
+/// <summary>The number and name steps, opened in the step sandbox, the jersey turned and the sheet swiped on.</summary>
+public sealed class LetteringTests : DesignHost
+{
+    private static readonly Vector2 Middle = new(540f, 960f);
+
+    public LetteringTests()
+    {
+        OpenStep("Number");
+        StepSeconds(2.6);
+        Drag(Middle, Middle + new Vector2(0f, 300f));
+        StepSeconds(1.0);
+        Assert.True(NumberScreen.bottomView!.ActiveSelf, "the sheet is on and the keyboard up");
+    }
+
+    private UIScreenStepNumber NumberScreen => (UIScreenStepNumber)Panel("Number");
+
+    private static TextMesh Number => GameManager.Instance.jerseyPainterManager!.GetComponent<RTToText>()!.textPlayerNumber!;
+
+    private static TextMesh Name => GameManager.Instance.jerseyPainterManager!.GetComponent<RTToText>()!.textPlayerName!;
+
+    [Fact]
+    public void The_first_key_replaces_the_placeholder_and_a_third_digit_is_ignored()
+    {
+        Assert.False(NumberScreen.btnValidate!.SceneObject.ActiveSelf);
+
+        TapKeys(NumberScreen.bottomView!, "123");
+
+        Assert.Equal("12", Number.Text);
+        Assert.True(NumberScreen.btnValidate.SceneObject.ActiveSelf);
+        TapKeys(NumberScreen.bottomView!, "\b\b\b");
+        Assert.Equal("", Number.Text);
+    }
+
+    public static TheoryData<string, string, string> Typed => new()
+    {
+        // Tapped on the keys, typed on the physical keyboard ("\b" is delete, Backspace), and what both give.
+        { "7\b4", "7\b4", "4" },
+        { "98", "9\t\r\n8", "98" },
+        { "123", "123", "12" },
+        { "4", "4é€", "4" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Typed))]
+    public void Typing_on_the_physical_keyboard_equals_tapping_the_keys(string tappedKeys, string typedKeys, string expected)
+    {
+        TapKeys(NumberScreen.bottomView!, tappedKeys);
+        string tapped = Number.Text;
+        // Back to the placeholder, and the same again on the physical keyboard.
+        Number.Color = ((GameStep_Number)Sequencer.screenSteps[IndexOf("Number")].gameScreenStep!).textColorStart;
+
+        TypeOnKeyboard(typedKeys);
+
+        Assert.Equal(expected, tapped);
+        Assert.Equal(expected, Number.Text);
+    }
+
+    [Fact]
+    public void Enter_validates_once_the_validate_button_shows()
+    {
+        Input.PressKey(Key.Enter);
+        Step(2);
+        Assert.Equal("Number", ShownStep);
+
+        TypeOnKeyboard("5");
+        Input.PressKey(Key.Enter);
+        Step(2);
+
+        Assert.Equal("Name", ShownStep);
+        Assert.Equal("5", Number.Text);
+    }
+
+    [Fact]
+    public void A_name_holds_the_limit_plus_one_and_ignores_what_its_font_cannot_draw()
+    {
+        // The Highway font draws no braces.
+        Management.JerseyProgressManager.Instance.UnlockObject(Management.JerseyProgressManager.JerseyProgressCatergories.font, 3);
+        for (int i = 0; i < 3; i++) Tap(NumberScreen.btnArrowRight!.SceneObject);
+        Assert.Equal("RG2014D", GameManager.Instance.fontSelected!.font!.Name);
+        TypeOnKeyboard("9");
+        TapValidate();
+        Assert.Equal("Name", ShownStep);
+
+        TypeOnKeyboard("{VALDEMARO}");
+        Assert.Equal("VALDEMARO", Name.Text);
+        TypeOnKeyboard("KLINSEVICH");
+
+        var name = (GameStep_PlayerName)Sequencer.screenSteps[IndexOf("Name")].gameScreenStep!;
+        Assert.Equal(name.limitTextPlayer + 1, Name.Text.Length);
+        Assert.Equal("VALDEMAROKLI", Name.Text);
+        Assert.True(FontLibrary.Default.Get("RG2014D").HasGlyphs(Name.Text));
+    }
+
+    /// <summary>Taps each key where it is drawn ("\b" is the delete key), switching to the page that shows it.</summary>
+    private void TapKeys(Kitroom.Engine.Scene.SceneObject keyboard, string keys)
+    {
+        foreach (char c in keys)
+        {
+            var key = keyboard.GetComponentsInChildren<KeyboardButtonController>()
+                .First(k => c == '\b' ? k.isDeleteKey : k.containerText?.Text == c.ToString());
+            Tap(key.SceneObject);
+        }
+    }
+
+    /// <summary>Types on the physical keyboard: Backspace for "\b", every other character as typed text.</summary>
+    private void TypeOnKeyboard(string keys)
+    {
+        foreach (char c in keys)
+        {
+            if (c == '\b') Input.PressKey(Key.Backspace);
+            else Input.Type(c.ToString());
+            Step(2);
+        }
+    }
+}
