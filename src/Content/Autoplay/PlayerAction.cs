@@ -22,6 +22,9 @@ public abstract class PlayerAction
 
     public static PlayerAction Tap(Component target) => new TapAction(target.SceneObject);
 
+    /// <summary>A press and release on a point of the screen, as on something of the 3D scene.</summary>
+    public static PlayerAction TapAt(Vector2 point) => new PointTapAction(point);
+
     public static PlayerAction Drag(Vector2 from, Vector2 to, float seconds) => new DragAction(from, to, seconds);
 
     public static PlayerAction Type(string text) => new TypeAction(text);
@@ -50,6 +53,23 @@ public abstract class PlayerAction
         }
 
         public override string Describe() => "tap " + target.Name;
+    }
+
+    /// <summary>Presses on the point and releases on the next frame.</summary>
+    private sealed class PointTapAction(Vector2 point) : PlayerAction
+    {
+        private bool m_Pressed;
+
+        public override bool Advance(InputDriver input)
+        {
+            if (m_Pressed) return true;
+            input.PointerDown(point.X, point.Y);
+            input.PointerUp();
+            m_Pressed = true;
+            return false;
+        }
+
+        public override string Describe() => $"tap the scene at {point}";
     }
 
     private sealed class DragAction(Vector2 from, Vector2 to, float seconds) : PlayerAction

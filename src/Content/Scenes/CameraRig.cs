@@ -1,6 +1,7 @@
 using System.Numerics;
 using Kitroom.Content.Interface;
 using Kitroom.Content.Jerseys;
+using Kitroom.Content.Store;
 using Kitroom.Engine.Animation;
 using Kitroom.Engine.Mathematics;
 using Kitroom.Engine.Rendering;
@@ -54,7 +55,8 @@ internal static class CameraRig
         camera.BackgroundColor = UiTheme.World;
 
         // The idle pose is where the level begins, so the rig starts in it rather than gliding in from the origin.
-        var idle = Pose(StoreHolder.Focus, Vector3.Zero);
+        // Near enough to the kit room for a touch's ray to reach its slots.
+        var idle = LookAt(StoreHolder.Focus + StoreLayout.HomeViewAim, Vector3.Zero, StoreLayout.ViewDistance);
         hand.Transform.LocalPosition = idle.Position;
 
         var manager = holder.AddComponent<CameraManager>();

@@ -1,4 +1,5 @@
 using Kitroom.Content.Design;
+using Kitroom.Content.Store;
 using Kitroom.Engine.Scene;
 
 namespace Kitroom.Content.Scenes;
@@ -26,12 +27,16 @@ public static class GameScene
         var camera = CameraRig.Build(DesignStepIndexes(steps));
         var design = DesignRig.Build(new SceneObject("DesignArea").Transform, camera.Camera, game);
         var store = StoreHolder.Build();
+        var room = StoreRoom.Build(store.Transform);
         var overlays = GameSceneOverlays.Build(camera.Camera);
         StateScreens.Build();
         var canvas = GameSceneCanvas.Build(steps, overlays);
         managers.GetComponent<GameManager>()!.keyBubble = overlays.KeyBubble;
         overlays.KeyBubble.keyMoveAtWin = canvas.KeyHud.m_Images[1].Transform;
         var gameSteps = BuildGameSteps(steps, camera.Tilt, store, design);
+        // The room holds still while one of its jerseys is seen up close.
+        room.m_CloseUp!.m_PausedWhileOpen = [.. gameSteps.OfType<GameStep_Intro>()];
+        new SceneObject("DailyReward").AddComponent<CoinsRewardInternet>().DontDestroyLoad = true;
 
         var sequencerObject = new SceneObject("ScreenSteps");
         var sequencer = sequencerObject.AddComponent<ScreenStepManager>();

@@ -1,6 +1,7 @@
 using Kitroom.Content.Interface;
 using Kitroom.Content.Rewards;
 using Kitroom.Content.Scenes.Panels;
+using Kitroom.Content.Store;
 using BrannicLibrary.Helpers;
 using Kitroom.Engine.Mathematics;
 using Kitroom.Engine.Scene;
@@ -75,6 +76,7 @@ internal sealed class GameSceneCanvas
             design.progressModule = DesignProgress.Build(o.Transform, panels);
             steps.progressModule = design.progressModule;
             steps.useProgressModule = true;
+            ReturnButton.Build(o.Transform);
         }
         if (type is UIScreenType.start or UIScreenType.game) UiLayout.CoinCounter(o.Transform);
         if (type == UIScreenType.game) KeyHud = KeyHudBuilder.Build(o.Transform);

@@ -3,6 +3,7 @@ using Enums;
 using Kitroom.Content.Guidance;
 using Kitroom.Content.Interface;
 using Kitroom.Content.Rewards;
+using Kitroom.Content.Store;
 using Kitroom.Engine.Mathematics;
 using Kitroom.Engine.Rendering;
 using Kitroom.Engine.Scene;
@@ -12,8 +13,8 @@ namespace Kitroom.Content.Scenes;
 
 /// <summary>
 /// The overlay canvas above every screen, with the UI manager on it: the cursor preview, the sticker preview,
-/// the swipe hands, the popup that announces a new store, the holders of the chest, offline-earnings, shop and
-/// card screens, and the UI manager's tap catcher and black screen on top. The nine tutorial hints are built
+/// the swipe hands, the popup that announces a new store, the offline-earnings panel, the holders of the chest,
+/// shop and card screens, and the UI manager's tap catcher and black screen on top. The nine tutorial hints are built
 /// with the guidance, over the design screens, and handed over by <see cref="UseHints"/>.
 /// </summary>
 internal sealed class GameSceneOverlays
@@ -51,7 +52,7 @@ internal sealed class GameSceneOverlays
 
         var keyBubble = KeyBubbleBuilder.Build(root.Transform);
         manager.ChestScreen = ChestScreenBuilder.Build(root.Transform);
-        manager.OfflineRewards = Holder<OfflineRewards>(root.Transform, "OfflineRewards");
+        manager.OfflineRewards = OfflinePanel.Build(root.Transform);
         var shop = ShopScreenBuilder.Build(root.Transform);
         var cards = CardScreenBuilder.Build(root.Transform);
 

@@ -60,6 +60,40 @@ internal static class SkiaPixels
         return FlippedCopy(bitmap);
     }
 
+    /// <summary>
+    /// Decodes at the size the codec reaches nearest under <paramref name="fit"/> on its longer side without
+    /// decoding whole first (a JPEG scales by halves inside the decoder), then resamples what is still larger;
+    /// never enlarges. Null on anything it cannot read whole.
+    /// </summary>
+    public static byte[]? TryDecodeToFit(byte[] data, int maxSide, int fit, out int width, out int height)
+    {
+        width = height = 0;
+        if (data is null || data.Length == 0 || fit <= 0) return null;
+        using var skData = SKData.CreateCopy(data);
+        using var codec = SKCodec.Create(skData);
+        if (codec is null) return null;
+        var full = codec.Info.Size;
+        if (full.Width <= 0 || full.Height <= 0 || full.Width > maxSide || full.Height > maxSide) return null;
+        float want = Math.Min(1f, (float)fit / Math.Max(full.Width, full.Height));
+        // The codec rounds its scale up, so what it gives is never smaller than asked for.
+        var size = codec.GetScaledDimensions(want);
+        using var decoded = new SKBitmap(Info(size.Width, size.Height, SKAlphaType.Unpremul));
+        if (codec.GetPixels(decoded.Info, decoded.GetPixels()) != SKCodecResult.Success) return null;
+        float scale = Math.Min(1f, (float)fit / Math.Max(size.Width, size.Height));
+        if (scale >= 1f)
+        {
+            width = size.Width;
+            height = size.Height;
+            return FlippedCopy(decoded);
+        }
+        var target = Info(Math.Max(1, (int)MathF.Round(size.Width * scale)), Math.Max(1, (int)MathF.Round(size.Height * scale)), SKAlphaType.Unpremul);
+        using var resized = decoded.Resize(target, new SKSamplingOptions(SKCubicResampler.Mitchell));
+        if (resized is null) return null;
+        width = target.Width;
+        height = target.Height;
+        return FlippedCopy(resized);
+    }
+
     public static byte[] EncodePng(ReadOnlySpan<byte> bottomFirst, int width, int height) =>
         Encode(bottomFirst, width, height, pixmap => pixmap.Encode(SKPngEncoderOptions.Default));
 

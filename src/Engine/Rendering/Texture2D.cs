@@ -135,7 +135,34 @@ public sealed class Texture2D : Texture
     /// nothing else: call <see cref="MarkDirty"/> with the area written (or <see cref="Apply"/>) afterwards.
     /// The span is only valid until the next <see cref="Resize"/> or <see cref="LoadImage"/>.
     /// </summary>
-    public Span<byte> RawPixels => Pixels;
+    public Span<byte> RawPixels => IsReadable ? Pixels : throw NotReadable();
+
+    /// <summary>
+    /// False once the pixels were handed to the renderer for good (<see cref="MakeNoLongerReadable"/>): the
+    /// texture can still be drawn, and its size read, but its pixels can no longer be read or changed.
+    /// </summary>
+    public bool IsReadable { get; private set; } = true;
+
+    /// <summary>Set by <see cref="MakeNoLongerReadable"/>: the renderer's first full upload takes the pixels.</summary>
+    public bool ReleasesPixelsOnUpload { get; private set; }
+
+    /// <summary>
+    /// For a picture that is only ever drawn (a finished jersey hung in the kit room): the renderer's first full
+    /// copy to the GPU takes the pixels and the CPU keeps none, so the picture is not held twice. The renderer
+    /// keeps that copy for as long as the texture itself lives. Until then the texture is as before.
+    /// </summary>
+    public void MakeNoLongerReadable() => ReleasesPixelsOnUpload = true;
+
+    /// <summary>
+    /// For the renderer, right after it copied every pixel to the GPU: a texture made no longer readable lets
+    /// its pixels go. Anything else is unchanged.
+    /// </summary>
+    public void PixelsUploaded()
+    {
+        if (!ReleasesPixelsOnUpload || !IsReadable) return;
+        _pixels = [];
+        IsReadable = false;
+    }
 
     /// <summary>Byte offset of pixel (x, y) in <see cref="RawPixels"/>.</summary>
     public int PixelOffset(int x, int y) => (y * Width + x) * BytesPerPixel;
@@ -270,6 +297,18 @@ public sealed class Texture2D : Texture
         return pixels is null ? null : new Texture2D(pixels, width, height, name);
     }
 
+    /// <summary>
+    /// A new texture of a PNG or JPEG decoded no larger than <paramref name="fit"/> on its longer side, for a
+    /// picture shown smaller than it was stored: a JPEG is scaled inside its decoder, so the whole-size pixels are
+    /// never made. Never enlarges. Null for data that is not an image it can read whole, or larger than
+    /// <see cref="MaxImageSide"/>. Safe on any thread.
+    /// </summary>
+    public static Texture2D? DecodeToFit(byte[] data, int fit, string name = "")
+    {
+        var pixels = SkiaPixels.TryDecodeToFit(data, MaxImageSide, fit, out int width, out int height);
+        return pixels is null ? null : new Texture2D(pixels, width, height, name);
+    }
+
     /// <summary>Lossless; alpha kept.</summary>
     public byte[] EncodeToPNG() => SkiaPixels.EncodePng(Pixels, Width, Height);
 
@@ -299,8 +338,12 @@ public sealed class Texture2D : Texture
     /// </summary>
     public SKBitmap ToSkBitmap() => SkiaPixels.ToBitmap(Pixels, Width, Height, SKAlphaType.Premul);
 
+    private InvalidOperationException NotReadable() =>
+        new($"The pixels of texture '{Name}' were handed to the renderer and can no longer be read or changed");
+
     private void Replace(byte[] pixels, int width, int height)
     {
+        if (!IsReadable) throw NotReadable();
         _pixels = pixels;
         m_Deferred = null;
         m_Make = null;

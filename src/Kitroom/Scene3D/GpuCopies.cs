@@ -22,6 +22,9 @@ internal sealed class GpuCopies<TKey, TCopy>(Action<TCopy> release, int unusedFr
         return copy;
     }
 
+    /// <summary>Stops tracking the copy of <paramref name="key"/> without releasing it: its new owner does.</summary>
+    public void Forget(TKey key) => m_Copies.Remove(key);
+
     public void EndFrame()
     {
         m_Frame++;

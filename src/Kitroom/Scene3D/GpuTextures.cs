@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Kitroom.Engine.Rendering;
 using Raylib_cs;
 using Color = Kitroom.Engine.Mathematics.Color;
@@ -15,6 +16,10 @@ namespace Kitroom.Desktop.Scene3D;
 /// Each copy remembers the version it holds and sends only what <see cref="EngineTexture2D.ChangedSince"/>
 /// reports after it, so the canvas's copies of the same textures (a jersey map shown as a preview) miss
 /// nothing either.
+/// </para>
+/// <para>
+/// A texture made no longer readable (<see cref="EngineTexture2D.MakeNoLongerReadable"/>) gives its pixels up at
+/// its first upload: its GPU copy is then never released for being unused, only once the texture object is gone.
 /// </para>
 /// <para>
 /// In GPU memory a texture's first row is its bottom row (v = 0), for uploaded textures and render textures
@@ -37,7 +42,15 @@ internal sealed unsafe class GpuTextures : IDisposable
         public RenderTexture2D Framebuffer;
     }
 
+    private const int PinnedSweepEveryFrames = 60;
+
     private readonly GpuCopies<EngineTexture2D, Upload> m_Uploads = new(static u => Rlgl.UnloadTexture(u.Id));
+
+    // Textures whose only copy is on the GPU: kept for as long as the texture object lives, whether drawn or not,
+    // and found without holding the texture, so a scene that lets go of its pictures lets go of their GPU copies.
+    private readonly ConditionalWeakTable<EngineTexture2D, Upload> m_Pinned = new();
+    private readonly List<(WeakReference<EngineTexture2D> Texture, uint Id)> m_PinnedIds = [];
+    private int m_Frame;
     private readonly GpuCopies<RenderTexture, Target> m_Targets = new(static t => Raylib.UnloadRenderTexture(t.Framebuffer));
     private readonly TextureUploader m_Uploader = new();
 
@@ -100,10 +113,25 @@ internal sealed unsafe class GpuTextures : IDisposable
     {
         m_Uploads.EndFrame();
         m_Targets.EndFrame();
+        if (++m_Frame % PinnedSweepEveryFrames == 0) m_PinnedIds.RemoveAll(ReleaseIfGone);
+    }
+
+    private static bool ReleaseIfGone((WeakReference<EngineTexture2D> Texture, uint Id) pinned)
+    {
+        if (pinned.Texture.TryGetTarget(out _)) return false;
+        Rlgl.UnloadTexture(pinned.Id);
+        return true;
     }
 
     private uint Bring(EngineTexture2D texture)
     {
+        if (m_Pinned.TryGetValue(texture, out var pinned))
+        {
+            if (pinned.Filter != texture.FilterMode || pinned.Wrap != texture.WrapMode) ApplyParameters(texture, pinned);
+            return pinned.Id;
+        }
+        // Its pixels went to another view's copy: this view has nothing to send.
+        if (!texture.IsReadable) return Bring(White);
         var upload = m_Uploads.Use(texture);
         if (upload.Id != 0 && upload.Width == texture.Width && upload.Height == texture.Height)
         {
@@ -124,7 +152,17 @@ internal sealed unsafe class GpuTextures : IDisposable
             Uploaded(texture, upload);
         }
         if (upload.Filter != texture.FilterMode || upload.Wrap != texture.WrapMode) ApplyParameters(texture, upload);
+        if (texture.ReleasesPixelsOnUpload) Pin(texture, upload);
         return upload.Id;
+    }
+
+    /// <summary>The GPU copy becomes the texture's only one: the pixels go, and the copy stays while the texture lives.</summary>
+    private void Pin(EngineTexture2D texture, Upload upload)
+    {
+        m_Uploads.Forget(texture);
+        m_Pinned.Add(texture, upload);
+        m_PinnedIds.Add((new WeakReference<EngineTexture2D>(texture), upload.Id));
+        texture.PixelsUploaded();
     }
 
     private static void Uploaded(EngineTexture2D texture, Upload upload)
@@ -176,5 +214,8 @@ internal sealed unsafe class GpuTextures : IDisposable
     {
         m_Uploads.Clear();
         m_Targets.Clear();
+        foreach (var (_, id) in m_PinnedIds) Rlgl.UnloadTexture(id);
+        m_PinnedIds.Clear();
+        m_Pinned.Clear();
     }
 }

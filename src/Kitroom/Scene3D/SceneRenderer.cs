@@ -15,8 +15,9 @@ namespace Kitroom.Desktop.Scene3D;
 /// <summary>
 /// Draws the world's cameras with raylib, once per frame between BeginDrawing and EndDrawing. Cameras with a
 /// target texture draw first, then the others, each group in growing <see cref="Camera.Depth"/>. A camera
-/// clears as it says, then draws the renderers on the layers of its culling mask: opaque meshes, then
-/// transparent meshes, sprites and texts back to front, then particles as camera-facing squares.
+/// clears as it says, then draws the renderers on the layers of its culling mask whose bounds reach into its
+/// view: opaque meshes, then transparent meshes, sprites and texts back to front, then particles as
+/// camera-facing squares. <see cref="ItemsDrawn"/> counts what the last camera drew.
 /// <para>
 /// Shaders by name, as <see cref="MeshShaders"/> registers them: "Kitroom/Jersey" (main texture × colour ×
 /// "_OcclusionMap", "_BumpMap" as a tangent-space normal map with green along +v, "_MetallicGlossMap" with metal in R and gloss in A, "_ParallaxMap" as a
@@ -57,6 +58,9 @@ public sealed class SceneRenderer : IDisposable
             return byTarget != 0 ? byTarget : a.Depth.CompareTo(b.Depth);
         };
     }
+
+    /// <summary>Sub-meshes and quads the last camera drew, those outside its view left out.</summary>
+    public int ItemsDrawn { get; private set; }
 
     /// <summary>Texels of textures sent to the GPU so far: a changed texture sends only its changed area.</summary>
     public long TexelsUploaded => m_Textures.TexelsUploaded;
@@ -106,7 +110,7 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
         foreach (var program in m_Programs.Values) program.BeginCamera(view * projection, camera.Transform.Position, m_Lights);
 
-        Collect(camera);
+        Collect(camera, new Frustum(view * projection));
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
@@ -144,7 +148,7 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DisableScissorTest();
     }
 
-    private void Collect(Camera camera)
+    private void Collect(Camera camera, Frustum frustum)
     {
         m_Opaque.Clear();
         m_Transparent.Clear();
@@ -158,9 +162,15 @@ public sealed class SceneRenderer : IDisposable
             if (renderer is QuadRenderer quads)
             {
                 if (quads.TryGetQuad(out var quad))
-                    m_Transparent.Add(new DrawItem { Renderer = renderer, Quad = quad, Depth = Vector3.Dot(renderer.Bounds.Center - eye, forward), Order = i });
+                {
+                    var box = renderer.Bounds;
+                    if (frustum.Sees(box))
+                        m_Transparent.Add(new DrawItem { Renderer = renderer, Quad = quad, Depth = Vector3.Dot(box.Center - eye, forward), Order = i });
+                }
                 continue;
             }
+            var bounds = renderer.Bounds;
+            if (!frustum.Sees(bounds)) continue;
             var mesh = renderer switch
             {
                 MeshRenderer m => m_Meshes.Get(m),
@@ -176,13 +186,14 @@ public sealed class SceneRenderer : IDisposable
                 var item = new DrawItem { Renderer = renderer, Mesh = mesh, SubMesh = s, Material = material, Program = ProgramFor(material.Shader), Order = i };
                 if (material.IsTransparent)
                 {
-                    item.Depth = Vector3.Dot(renderer.Bounds.Center - eye, forward);
+                    item.Depth = Vector3.Dot(bounds.Center - eye, forward);
                     m_Transparent.Add(item);
                 }
                 else m_Opaque.Add(item);
             }
         }
         CollectionsMarshal.AsSpan(m_Transparent).Sort(BackToFront.Order);
+        ItemsDrawn = m_Opaque.Count + m_Transparent.Count;
     }
 
     private void DrawMesh(in DrawItem item)

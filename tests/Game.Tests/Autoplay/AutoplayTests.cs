@@ -73,6 +73,26 @@ public sealed class AutoplayTests : GameHost
     }
 
     [Fact]
+    public void With_every_star_owned_a_level_from_home_starts_by_touching_the_ghost_of_the_next_jersey()
+    {
+        GivenSave(firstTime: false, levelCounter: 5);
+        foreach (var shirt in Enum.GetValues<eShirt>()) PrefStore.SetInt(shirt + "_Unlocked", 1);
+        // Ten jerseys: the next one's ghost hangs in the bay the browsing drag leaves in view.
+        for (int i = 0; i < 10; i++)
+            JerseyCollectionManager.Instance.AddJerseyToCollection(null, Enums.JerseySportCategory.soccer, Enums.JerseyShapeCategory.shortSleeveNoCollar);
+        LoadGame();
+        var home = (UIScreenStepIntro)Panel("Home");
+        Assert.True(home.btnJersey!.SceneObject.ActiveSelf);
+        // The new jersey button cannot be used: only the kit room can start the design.
+        home.btnJersey.interactable = false;
+
+        PlayUntil(() => m_Shown.Contains("4 Shape"), maxSeconds: 120);
+
+        Assert.False(m_Driver.IsStuck, m_Driver.StuckStep);
+        Assert.Equal(eShirt.Custom, GameManager.Instance.CurrentShirt);
+    }
+
+    [Fact]
     public void A_step_that_cannot_be_done_is_reported_stuck_after_a_minute_of_game_time()
     {
         LoadGame();

@@ -59,7 +59,8 @@ public sealed class CameraPoseTests : GameHost
         LoadGame();
         Assert.Equal("Home", ShownStep);
         Assert.Equal(CameraStates.Idle, Manager.CameraState);
-        var store = Objects.Find("Store")!.Transform.Position;
+        // The camera aims a little under the kit room's middle, where its slots lie between the panel's title and buttons.
+        var store = Objects.Find("Store")!.Transform.Position + Kitroom.Content.Store.StoreLayout.HomeViewAim;
         var seen = Manager.GameCamera!.WorldToScreenPoint(store);
 
         Assert.Equal(new Vector2(540f, 960f), new Vector2(seen.X, seen.Y), new Vector2Comparer(1f));

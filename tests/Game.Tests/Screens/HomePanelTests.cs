@@ -72,15 +72,19 @@ public sealed class HomePanelTests : GameHost
         var intro = (GameStep_Intro)Sequencer.screenSteps[0].gameScreenStep!;
         var start = store.Position;
 
-        Input.PointerDown(900, 900);
-        Step();
-        for (int x = 860; x >= 100; x -= 40)
+        // The kit room is several screens long: two swipes across reach its far end.
+        for (int swipe = 0; swipe < 2; swipe++)
         {
-            Input.DragTo(x, 900);
+            Input.PointerDown(900, 900);
+            Step();
+            for (int x = 860; x >= 100; x -= 40)
+            {
+                Input.DragTo(x, 900);
+                Step();
+            }
+            Input.PointerUp();
             Step();
         }
-        Input.PointerUp();
-        Step();
         Assert.Equal(1f, intro.m_fPercentDrag);
         Assert.Equal(intro.locationPositionEnd, store.Position);
         Assert.True(store.Position.X < start.X);
