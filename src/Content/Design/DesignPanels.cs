@@ -18,7 +18,7 @@ internal static class DesignPanels
 
     public static UIScreenStep Texture(PanelSite site) => Scroller<UIScreenStepScroller>(site, JerseyProgressCatergories.texture, withReturn: true);
 
-    /// <summary>The spray screen: four tabbed strips, the size slider, the offer bubble, validate and return.</summary>
+    /// <summary>The spray screen: four tabbed strips, the size slider and its presets, the offer bubble, validate and return.</summary>
     public static UIScreenStep Spray(PanelSite site)
     {
         var panel = Create<UIScreenStepPaint>(site);
@@ -30,6 +30,7 @@ internal static class DesignPanels
         var tabs = DesignTabs.Build(o.Transform, s_PaintTabs);
         (panel.btnCategory_a, panel.btnCategory_b, panel.btnCategory_c, panel.btnCategory_d) = (tabs[0], tabs[1], tabs[2], tabs[3]);
         panel.m_spraySizeSlider = SpraySizeSlider.Build(o.Transform);
+        (panel.spraySizeButtonA, panel.spraySizeButtonB, panel.spraySizeButtonC) = SpraySizePresets.Build(o.Transform, panel);
         panel.ItemBubble = OfferBubble.Build(o.Transform);
         panel.btnValidate = DesignControls.Validate(o.Transform, site.Step.Button ?? "VALIDATE", DesignTabs.ControlsFromBottom);
         panel.btnReturn = DesignControls.Return(o.Transform, DesignTabs.ControlsFromBottom);
