@@ -14,7 +14,17 @@ internal static class DesignPanels
     private static readonly string[] s_PaintTabs = ["COLOURS", "METALS", "PATTERNS", "EFFECTS"];
     private static readonly string[] s_StickerTabs = ["ICONS", "SPORT", "BOLD", "ANIMALS", "WORDS"];
 
-    public static UIScreenStep Shape(PanelSite site) => Scroller<UIScreenStepScroller>(site, JerseyProgressCatergories.shape, withReturn: false);
+    /// <summary>
+    /// The cut screen. Its strip picks the sport's first cut as it starts, so the stand shows a jersey at once,
+    /// except in the first level, where the instructions have the player make the first pick.
+    /// </summary>
+    public static UIScreenStep Shape(PanelSite site)
+    {
+        var panel = Scroller<UIScreenStepScroller>(site, JerseyProgressCatergories.shape, withReturn: false);
+        panel.scroller!.isAutoSelect = true;
+        panel.scroller.indexItemAutoSelect = 0;
+        return panel;
+    }
 
     public static UIScreenStep Texture(PanelSite site) => Scroller<UIScreenStepScroller>(site, JerseyProgressCatergories.texture, withReturn: true);
 
