@@ -1,6 +1,8 @@
 using System.Numerics;
 using Kitroom.Content.Interface;
 using Kitroom.Content.Scenes.Panels;
+using Kitroom.Engine.Mathematics;
+using Kitroom.Engine.Scene;
 using static Management.JerseyProgressManager;
 
 namespace Kitroom.Content.Design;
@@ -23,7 +25,21 @@ internal static class DesignPanels
         var panel = Scroller<UIScreenStepScroller>(site, JerseyProgressCatergories.shape, withReturn: false);
         panel.scroller!.isAutoSelect = true;
         panel.scroller.indexItemAutoSelect = 0;
+        panel.emptyHint = EmptyStand(panel.Transform);
         return panel;
+    }
+
+    /// <summary>Where the jersey will stand: a faint shirt that breathes, and the words that say where the cuts are.</summary>
+    private static SceneObject EmptyStand(Transform parent)
+    {
+        var stand = UiLayout.Box("EmptyStand", parent, new Vector2(0.5f, 0f), new Vector2(560f, 640f), new Vector2(0f, 560f));
+        var ghost = UiLayout.Stretched("Shirt", stand.Transform);
+        ghost.RectTransform!.OffsetMin = new Vector2(0f, 90f);
+        UiLayout.Picture(ghost, UiArt.IconShirt, Color.White.WithAlpha(0.14f));
+        UiLayout.Breathe(ghost, 1.04f, 1.2f);
+        var words = UiLayout.Placed("Words", stand.Transform, Vector2.Zero, new Vector2(1f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 80f), Vector2.Zero);
+        UiLayout.Text(words, "CHOOSE ONE BELOW", UiTheme.HeadingFont, UiTheme.HeadingSize, UiTheme.TextMuted);
+        return stand;
     }
 
     public static UIScreenStep Texture(PanelSite site) => Scroller<UIScreenStepScroller>(site, JerseyProgressCatergories.texture, withReturn: true);
