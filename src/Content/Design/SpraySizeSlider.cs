@@ -14,7 +14,7 @@ internal static class SpraySizeSlider
 {
     private const float Width = 96f;
     private const float FromBottom = SpraySizePresets.FromBottom + SpraySizePresets.Size + 80f;
-    private const float Length = 500f;
+    private const float Length = 450f;
     private const float Handle = 92f;
 
     public static Slider Build(Transform parent)
