@@ -20,6 +20,10 @@ internal static class DesignControls
     private static readonly Vector2 s_ValidateSize = new(400f, 150f);
     public const float RoundSize = 150f;
 
+    /// <summary>The validate button of a screen with one strip, measured from the screen's bottom right: its centre and its size.</summary>
+    public static (Vector2 Centre, Vector2 Size) ValidatePlace =>
+        (new Vector2(-UiTheme.Gap - s_ValidateSize.X * 0.5f, RowFromBottom + s_ValidateSize.Y * 0.5f), s_ValidateSize);
+
     public static UIButton Validate(Transform parent, string label, float fromBottom = RowFromBottom)
     {
         var o = UiLayout.Placed("Validate", parent, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(1f, 0f), s_ValidateSize,

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Kitroom.Content.Interface;
 using Kitroom.Content.Scenes.Panels;
+using Kitroom.Engine.Mathematics;
+using Kitroom.Engine.Scene;
 using static Management.JerseyProgressManager;
 
 namespace Kitroom.Content.Design;
@@ -14,11 +16,35 @@ internal static class DesignPanels
     private static readonly string[] s_PaintTabs = ["COLOURS", "METALS", "PATTERNS", "EFFECTS"];
     private static readonly string[] s_StickerTabs = ["ICONS", "SPORT", "BOLD", "ANIMALS", "WORDS"];
 
-    public static UIScreenStep Shape(PanelSite site) => Scroller<UIScreenStepScroller>(site, JerseyProgressCatergories.shape, withReturn: false);
+    /// <summary>
+    /// The cut screen. Its strip picks the sport's first cut as it starts, so the stand shows a jersey at once,
+    /// except in the first level, where the instructions have the player make the first pick.
+    /// </summary>
+    public static UIScreenStep Shape(PanelSite site)
+    {
+        var panel = Scroller<UIScreenStepScroller>(site, JerseyProgressCatergories.shape, withReturn: false);
+        panel.scroller!.isAutoSelect = true;
+        panel.scroller.indexItemAutoSelect = 0;
+        panel.emptyHint = EmptyStand(panel.Transform);
+        return panel;
+    }
+
+    /// <summary>Where the jersey will stand: a faint shirt that breathes, and the words that say where the cuts are.</summary>
+    private static SceneObject EmptyStand(Transform parent)
+    {
+        var stand = UiLayout.Box("EmptyStand", parent, new Vector2(0.5f, 0f), new Vector2(560f, 640f), new Vector2(0f, 560f));
+        var ghost = UiLayout.Stretched("Shirt", stand.Transform);
+        ghost.RectTransform!.OffsetMin = new Vector2(0f, 90f);
+        UiLayout.Picture(ghost, UiArt.IconShirt, Color.White.WithAlpha(0.14f));
+        UiLayout.Breathe(ghost, 1.04f, 1.2f);
+        var words = UiLayout.Placed("Words", stand.Transform, Vector2.Zero, new Vector2(1f, 0f), new Vector2(0.5f, 0f), new Vector2(0f, 80f), Vector2.Zero);
+        UiLayout.Text(words, "CHOOSE ONE BELOW", UiTheme.HeadingFont, UiTheme.HeadingSize, UiTheme.TextMuted);
+        return stand;
+    }
 
     public static UIScreenStep Texture(PanelSite site) => Scroller<UIScreenStepScroller>(site, JerseyProgressCatergories.texture, withReturn: true);
 
-    /// <summary>The spray screen: four tabbed strips, the size slider, the offer bubble, validate and return.</summary>
+    /// <summary>The spray screen: four tabbed strips, the size slider and its presets, the offer bubble, validate and return.</summary>
     public static UIScreenStep Spray(PanelSite site)
     {
         var panel = Create<UIScreenStepPaint>(site);
@@ -30,6 +56,7 @@ internal static class DesignPanels
         var tabs = DesignTabs.Build(o.Transform, s_PaintTabs);
         (panel.btnCategory_a, panel.btnCategory_b, panel.btnCategory_c, panel.btnCategory_d) = (tabs[0], tabs[1], tabs[2], tabs[3]);
         panel.m_spraySizeSlider = SpraySizeSlider.Build(o.Transform);
+        (panel.spraySizeButtonA, panel.spraySizeButtonB, panel.spraySizeButtonC) = SpraySizePresets.Build(o.Transform, panel);
         panel.ItemBubble = OfferBubble.Build(o.Transform);
         panel.btnValidate = DesignControls.Validate(o.Transform, site.Step.Button ?? "VALIDATE", DesignTabs.ControlsFromBottom);
         panel.btnReturn = DesignControls.Return(o.Transform, DesignTabs.ControlsFromBottom);

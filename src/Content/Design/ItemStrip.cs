@@ -21,6 +21,13 @@ internal static class ItemStrip
     public const float CellSize = 214f;
     private const float Spacing = 16f;
     private const float TrayInset = 14f;
+    private const float Padding = 6f;
+
+    /// <summary>From one cell's centre to the next one's.</summary>
+    public const float CellPitch = CellSize + Spacing;
+
+    /// <summary>The centre of the first cell, the strip scrolled to its start, measured from the screen's bottom left.</summary>
+    public static Vector2 FirstCellCentre => new(UiTheme.Gap + TrayInset + Padding + CellSize * 0.5f, FromBottom + Height * 0.5f);
 
     public static HorizontalScroller Build(Transform parent, JerseyProgressCatergories category, string name = "Strip")
     {
@@ -42,7 +49,7 @@ internal static class ItemStrip
         layout.FitToContent = true;
         layout.Spacing = Spacing;
         layout.ChildAlignment = TextAnchor.MiddleLeft;
-        layout.Padding = new RectPadding(6f, 6f, 0f, 0f);
+        layout.Padding = new RectPadding(Padding, Padding, 0f, 0f);
         scroll.Content = content.RectTransform;
 
         var scroller = strip.AddComponent<HorizontalScroller>();

@@ -6,12 +6,15 @@ using Kitroom.Engine.UI;
 
 namespace Kitroom.Content.Design;
 
-/// <summary>The spray-size slider: an upright track at the right edge, filled from the bottom, a small dot below and a big one above.</summary>
+/// <summary>
+/// The spray-size slider: an upright track at the right edge, filled from the bottom, a small dot below and a
+/// big one above. Its foot leaves room over the validate button for the row of preset sizes.
+/// </summary>
 internal static class SpraySizeSlider
 {
     private const float Width = 96f;
-    private const float FromBottom = 640f;
-    private const float Length = 620f;
+    private const float FromBottom = SpraySizePresets.FromBottom + SpraySizePresets.Size + 80f;
+    private const float Length = 450f;
     private const float Handle = 92f;
 
     public static Slider Build(Transform parent)

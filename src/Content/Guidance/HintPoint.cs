@@ -10,7 +10,8 @@ namespace Kitroom.Content.Guidance;
 /// </summary>
 public readonly record struct HintPoint(Vector2 Anchor, Vector2 Position)
 {
-    public static readonly Vector2 Bottom = new(0.5f, 0f);
+    public static readonly Vector2 BottomLeft = Vector2.Zero;
+    public static readonly Vector2 BottomRight = new(1f, 0f);
     public static readonly Vector2 Middle = new(0.5f, 0.5f);
 
     public HintPoint Offset(Vector2 by) => this with { Position = Position + by };

@@ -1,11 +1,12 @@
 using System.Numerics;
+using Kitroom.Content.Design;
 
 namespace Kitroom.Content.Guidance;
 
 /// <summary>
 /// Where the design screens put what the hints point at, in 1080 × 1920 canvas units: the validate button
-/// under the jersey's hem, the row of item cells above it, and the jersey in the middle. The defaults follow
-/// the design screens' layout; a screen laid out differently passes its own.
+/// at the right above the item strip, the strip's cells from its left end, and the jersey in the middle. The
+/// defaults are taken from the design screens' layout; a screen laid out differently passes its own.
 /// </summary>
 /// <param name="ValidateButton">Centre of the validate button.</param>
 /// <param name="ValidateSize">Its size, for the highlight round it.</param>
@@ -24,10 +25,10 @@ public sealed record HintTargets(
     float JerseyHalfWidth)
 {
     public static readonly HintTargets DesignScreens = new(
-        ValidateButton: new HintPoint(HintPoint.Bottom, new Vector2(0f, 150f)),
-        ValidateSize: new Vector2(760f, 200f),
-        FirstCell: new HintPoint(HintPoint.Bottom, new Vector2(-380f, 400f)),
-        CellPitch: 250f,
+        ValidateButton: new HintPoint(HintPoint.BottomRight, DesignControls.ValidatePlace.Centre),
+        ValidateSize: DesignControls.ValidatePlace.Size,
+        FirstCell: new HintPoint(HintPoint.BottomLeft, ItemStrip.FirstCellCentre),
+        CellPitch: ItemStrip.CellPitch,
         Chest: new HintPoint(HintPoint.Middle, new Vector2(0f, 300f)),
         JerseyCentre: new HintPoint(HintPoint.Middle, new Vector2(0f, 70f)),
         JerseyHalfWidth: 260f);

@@ -25,14 +25,14 @@ internal static class CameraRig
     /// The point the design camera faces on the jersey's stand: above the design camera's own aim, so that from
     /// further back the jersey sits in the screen's upper middle, clear of the strip of items below it.
     /// </summary>
-    public static readonly Vector3 DesignTarget = new(0f, DesignCamera.Position.Y + 20f, JerseyLayout.DesignPosition.Z);
+    public static readonly Vector3 DesignTarget = new(0f, DesignCamera.Position.Y - 1f, JerseyLayout.DesignPosition.Z);
 
     /// <summary>The folded jersey on its table, where the folding step lays it.</summary>
     public static readonly Vector3 TableTarget = new(0f, 14f, 196f);
 
     // From the design camera's place the jersey's sleeves reach the screen's edges: the design poses stand a
     // little further back, so the whole garment has a margin on a portrait screen.
-    private const float DesignDistance = 155f;
+    private const float DesignDistance = 172f;
 
     // While a banner shows on a design step, the camera drops and steps back a little: the jersey rises and
     // shrinks into the room left above the banner, its hem clear of the validate button.

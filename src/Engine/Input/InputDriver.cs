@@ -105,15 +105,22 @@ public sealed class InputDriver
         return (false, false, m_Position);
     }
 
-    /// <summary>At most one change per key, in the order asked for; a key's later changes wait for the next frames.</summary>
+    /// <summary>
+    /// At most one change per key, in the order asked for; a key's later changes wait for the next frames. A
+    /// release also waits while any change before it waits, so that a modifier let go just after a quick key
+    /// (Ctrl up after Z down and up, all between two frames) is still held in the frame the key goes down.
+    /// Presses may go ahead, so that keys pressed together go down together.
+    /// </summary>
     private (KeySet Down, KeySet Up) NextKeyChanges()
     {
         KeySet down = default, up = default, changed = default;
+        bool waiting = false;
         for (int i = 0; i < m_KeyChanges.Count;)
         {
             var (key, press) = m_KeyChanges[i];
-            if (changed.Contains(key))
+            if (changed.Contains(key) || (waiting && !press))
             {
+                waiting = true;
                 i++;
                 continue;
             }

@@ -30,6 +30,21 @@ public class InputDriverTests
     }
 
     [Fact]
+    public void A_modifier_let_go_just_after_a_quick_key_is_still_held_when_the_key_goes_down()
+    {
+        var d = new InputDriver();
+        d.HoldKey(Key.LeftControl);
+        Assert.Equal("LeftControl down", Describe(d.NextFrame()));
+        // Z down and up, then Control up, all between two frames.
+        d.PressKey(Key.Z);
+        d.ReleaseKey(Key.LeftControl);
+
+        var withZ = d.NextFrame();
+        Assert.True(withZ.KeysDown.Contains(Key.Z) && withZ.KeysHeld.Contains(Key.LeftControl), Describe(withZ));
+        Assert.Equal("Z up, LeftControl up", Describe(d.NextFrame()));
+    }
+
+    [Fact]
     public void A_held_pointer_follows_drags_between_its_press_and_release()
     {
         var d = new InputDriver();

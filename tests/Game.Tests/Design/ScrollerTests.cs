@@ -153,6 +153,34 @@ public sealed class ScrollerTests : DesignHost
         Assert.True(Cell("Shape", 1).interactable);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_cut_step_opens_on_the_sports_first_cut_except_in_the_first_level_where_the_player_picks(bool firstLevel)
+    {
+        GivenSave(firstTime: firstLevel, levelCounter: firstLevel ? 0 : 3);
+        LoadGame();
+        if (!firstLevel)
+        {
+            GameManager.Instance.JerseySportCategory = Enums.JerseySportCategory.basketball;
+            Sequencer.ShowScreenStep(IndexOf("Shape"));
+        }
+        Step(2);
+
+        var panel = (UIScreenStepScroller)Panel("Shape");
+        var shape = Sequencer.screenSteps[IndexOf("Shape")].gameScreenStep!.GetComponent<GameStep_Shape>()!;
+        Assert.Equal("Shape", ShownStep);
+        Assert.Equal(!firstLevel, panel.btnValidate!.SceneObject.ActiveSelf);
+        if (firstLevel)
+        {
+            Assert.Null(GameManager.Instance.jerseySelected);
+            return;
+        }
+        Assert.Same(shape.Jerseys[8], GameManager.Instance.jerseySelected);
+        Assert.True(shape.Jerseys[8].SceneObject.ActiveInHierarchy);
+        Assert.True(Cell("Shape", 8).m_bIsSelected);
+    }
+
     private static Look LookOf(ScrollItem cell) =>
         cell.moneyLock!.ActiveSelf ? Look.CoinLock
         : cell.adsLock!.ActiveSelf ? Look.VideoLock

@@ -116,5 +116,40 @@ public sealed class SprayTests : DesignHost
         Assert.Equal(clean, MainMap());
     }
 
+    [Theory]
+    [InlineData(0, 2f, 2f, 75f)]
+    [InlineData(1, 3f, 3f, 100f)]
+    [InlineData(2, 5f, 3.75f, 125f)]
+    public void A_preset_button_sets_its_size_lights_alone_and_moves_the_slider_until_the_slider_is_dragged(int preset, float radius, float replace, float ring)
+    {
+        var buttons = new[] { Screen.spraySizeButtonA!, Screen.spraySizeButtonB!, Screen.spraySizeButtonC! };
+        Tap(buttons[preset].SceneObject);
+
+        Assert.Equal((radius, replace), (Painter.m_fSizeSprayColor, Painter.m_fSizeSprayReplace));
+        Assert.Equal(ring, UIManager.Instance.cursorPreview!.RectTransform!.SizeDelta.X);
+        Assert.Equal(radius, 1f + 6f * Screen.m_spraySizeSlider!.Value, 0.001f);
+        Assert.Equal(Screen.m_spraySizeSlider.Value, Kitroom.Engine.Storage.PrefStore.GetFloat("_SpraySize"));
+        Assert.Equal(buttons.Select((_, i) => i == preset), buttons.Select(Lit));
+
+        var track = UIEvents.ScreenRectOf(Screen.m_spraySizeSlider.RectTransform!);
+        Drag(track.Center, new Vector2(track.Center.X, track.YMax));
+        Assert.True(Screen.m_spraySizeSlider.Value > 0.9f);
+        Assert.DoesNotContain(true, buttons.Select(Lit));
+    }
+
+    [Fact]
+    public void The_preset_chosen_is_the_size_of_the_next_level()
+    {
+        Tap(Screen.spraySizeButtonC!.SceneObject);
+        Relaunch();
+        LoadGame();
+        ValidateUntil("Spray");
+
+        Assert.Equal(5f, Painter.m_fSizeSprayColor, 0.001f);
+        Assert.True(Lit(Screen.spraySizeButtonC!));
+    }
+
+    private static bool Lit(SpraySizeButton button) => button.buttonFill!.Sprite == button.Select;
+
     private GameStep_Painter GameStep => (GameStep_Painter)Sequencer.screenSteps[IndexOf("Spray")].gameScreenStep!;
 }

@@ -113,4 +113,28 @@ public sealed class TutorialHintTests : GameHost
         Assert.True(Vector3.Dot(Vector3.Normalize(moved), new Vector3(x, y, 0f)) > 0.99f, $"moved {moved}");
         Assert.All(swipe.GetComponents<TweenAnimation>(), a => Assert.True(a.IsPlaying));
     }
+
+    [Theory]
+    [InlineData(1000, 1920)]
+    [InlineData(1600, 900)]
+    public void The_first_levels_hints_ring_the_cell_and_the_validate_button_they_name(int width, int height)
+    {
+        Kitroom.Engine.Rendering.Screen.SetSize(width, height);
+        LoadGame();
+        var panel = (UIScreenStepScroller)Panel("Shape");
+        var cells = panel.scroller!.items;
+        AssertRings(Hint("ChoseItemTutorial"), "Ring", cells[0].RectTransform!);
+
+        StepSeconds(UIScreenStep.SettleSeconds);
+        Tap(cells[0].SceneObject);
+        AssertRings(Hint("ValidateItemTutorial"), "Highlight", panel.btnValidate!.RectTransform!);
+    }
+
+    private void AssertRings(Tutorial hint, string mark, RectTransform target)
+    {
+        Assert.True(hint.m_Content!.ActiveInHierarchy, hint.SceneObject.Name + " plays");
+        var ring = Kitroom.Engine.UI.UIEvents.ScreenRectOf((RectTransform)hint.m_Content.Transform.Find(mark)!);
+        var shown = Kitroom.Engine.UI.UIEvents.ScreenRectOf(target);
+        Assert.True(Vector2.Distance(ring.Center, shown.Center) < 12f, $"{mark} at {ring.Center}, the target at {shown.Center}");
+    }
 }

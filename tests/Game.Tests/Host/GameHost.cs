@@ -11,8 +11,10 @@ namespace Kitroom.Game.Tests.Host;
 /// </summary>
 public abstract class GameHost : GameWorld
 {
-    protected GameHost()
+    /// <summary>Every world of the host knows the game's scenes, a relaunched one too.</summary>
+    protected override void StartWorld()
     {
+        base.StartWorld();
         ContentRegistry.Register();
     }
 

@@ -138,7 +138,7 @@ public sealed class StepPanelTests : GameHost
         LoadGame();
         var end = (UIScreenStepEnd)Panel("End");
         var record = ProgressManager.Instance;
-        record.progressItems.Add(new ProgressItem { category = ProgressCategories.shape, prefStoreKey = "shape_unlock", endItemLock = 3, currentItemUnlock = 0 });
+        record.progressItems = [new ProgressItem { category = ProgressCategories.shape, prefStoreKey = "shape_unlock", endItemLock = 3, currentItemUnlock = 0 }];
 
         Sequencer.ShowScreenStep(13);
         Assert.False(end.Next!.ActiveSelf);

@@ -33,6 +33,9 @@ public class UIScreenStepPaint : UIScreenStepScroller
     public JerseyProgressCatergories m_BubbleCategory = JerseyProgressCatergories.colorCatB;
     public JerseyObject? ItemBubbleObject;
 
+    /// <summary>The slider's value of each preset's spray radius (radius = 1 + 6 × value): 2, 3 and 5.</summary>
+    private static readonly float[] s_PresetSliderValues = [1f / 6f, 2f / 6f, 4f / 6f];
+
     private TabbedStrips? m_Strips;
 
     public static float SpraySize => PrefStore.GetFloat(SpraySizeKey, 0.5f);
@@ -82,29 +85,41 @@ public class UIScreenStepPaint : UIScreenStepScroller
         PrefStore.SetFloat(SpraySizeKey, _value);
         GameManager.Instance.jerseyPainterManager?.SetPainterSpraySize(1f + 6f * _value, 1f + 6f * _value);
         UIManager.Instance.ChangeCursorSpraySize(new System.Numerics.Vector2(37.5f + 150f * _value));
+        LightPreset(Array.IndexOf(s_PresetSliderValues, _value));
     }
 
-    /// <summary>A preset size button (editor binding): small, medium or large; the choice is stored.</summary>
+    /// <summary>
+    /// A preset size button (editor binding): small, medium or large. What is stored is the slider's value of that
+    /// radius, as the slider stores its own, so the next showing of the screen applies the same size; the slider
+    /// shows it at once.
+    /// </summary>
     public void OnSelectSpraySize(UIButton _btn)
     {
         int preset = _btn == spraySizeButtonA?.button ? 0 : _btn == spraySizeButtonB?.button ? 1 : 2;
         OnSelectSpraySize(preset);
-        PrefStore.SetFloat(SpraySizeKey, preset);
+        PrefStore.SetFloat(SpraySizeKey, s_PresetSliderValues[preset]);
     }
 
     /// <summary>A preset size by index, nothing stored.</summary>
     public void OnSelectSpraySize(int _Index)
     {
         int preset = _Index is 0 or 1 ? _Index : 2;
+        LightPreset(preset);
+        var (size, replace, ring) = preset switch { 0 => (2f, 2f, 75f), 1 => (3f, 3f, 100f), _ => (5f, 3.75f, 125f) };
+        GameManager.Instance.jerseyPainterManager?.SetPainterSpraySize(size, replace);
+        UIManager.Instance.ChangeCursorSpraySize(new System.Numerics.Vector2(ring));
+        m_spraySizeSlider?.SetValueWithoutNotify(s_PresetSliderValues[preset]);
+    }
+
+    /// <summary>Lights the preset button of that index and puts the other two out; an index of none puts all three out.</summary>
+    private void LightPreset(int preset)
+    {
         var buttons = (ReadOnlySpan<SpraySizeButton?>)[spraySizeButtonA, spraySizeButtonB, spraySizeButtonC];
         for (int i = 0; i < buttons.Length; i++)
         {
             if (i == preset) buttons[i]?.SelectedButton();
             else buttons[i]?.UnSelectedButton();
         }
-        var (size, replace, ring) = preset switch { 0 => (2f, 2f, 75f), 1 => (3f, 3f, 100f), _ => (5f, 3.75f, 125f) };
-        GameManager.Instance.jerseyPainterManager?.SetPainterSpraySize(size, replace);
-        UIManager.Instance.ChangeCursorSpraySize(new System.Numerics.Vector2(ring));
     }
 
     public void OnBtnCategory(UIButton _btn)

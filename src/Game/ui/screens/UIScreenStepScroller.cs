@@ -1,12 +1,18 @@
+using Kitroom.Engine.Scene;
+
 /// <summary>
 /// The panel of a design step that picks an item from a strip: the strip, a validate button that appears
-/// with the first pick and ends the step, and an optional return button that goes back one step.
+/// with the first pick and ends the step, an optional return button that goes back one step, and an optional
+/// hint that holds the place of what the first pick will show.
 /// </summary>
 public class UIScreenStepScroller : UIScreenStep
 {
     public UIButton? btnValidate;
     public UIButton? btnReturn;
     public HorizontalScroller? scroller;
+
+    /// <summary>Shown while nothing of the strip is picked.</summary>
+    public SceneObject? emptyHint;
 
     public override void InitStep()
     {
@@ -31,6 +37,7 @@ public class UIScreenStepScroller : UIScreenStep
         ChestItem.ChestElementUnlock += OnItemUnlocked;
         if (scroller == null) return;
         if (scroller.BuiltForSport != GameManager.Instance.JerseySportCategory) scroller.InitScroller();
+        emptyHint?.SetActive(scroller.m_currentItemSelected == null);
         scroller.OnItemIsSelected -= OnSelectItem;
         scroller.OnItemIsSelected += OnSelectItem;
     }
@@ -44,6 +51,7 @@ public class UIScreenStepScroller : UIScreenStep
 
     public virtual void OnSelectItem(int obj)
     {
+        emptyHint?.SetActive(false);
         if (btnValidate == null || btnValidate.SceneObject.ActiveSelf) return;
         btnValidate.SceneObject.SetActive(true);
         btnValidate.OnMouseClick -= OnClickBtnValidate;
