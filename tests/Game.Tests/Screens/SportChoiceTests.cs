@@ -1,5 +1,6 @@
 using Enums;
 using Kitroom.Engine.Storage;
+using Kitroom.Engine.Timing;
 using Kitroom.Game.Tests.Host;
 
 namespace Kitroom.Game.Tests.Screens;
@@ -86,5 +87,26 @@ public sealed class SportChoiceTests : GameHost
 
         Sequencer.ShowScreenStep(1);
         Assert.False(Choice.m_CloseButton.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_sport_the_daily_reward_opens_while_the_choice_shows_opens_its_tile_at_once()
+    {
+        var now = new DateTime(2024, 3, 5, 14, 7, 9);
+        GivenSave(firstTime: false, levelCounter: 1);
+        PrefStore.SetString("firstDate", "05/03/2024-14:07:09");
+        PrefStore.SetString("currentDate", "05/03/2024-14:07:09");
+        LoadGame();
+        var reward = CoinsRewardInternet.Instance;
+        reward._url = GameSettingsFile.DeviceClockEndpoint;
+        reward.deviceClock = () => now;
+        Assert.Equal("SportChoice", ShownStep);
+        Assert.Equal("o---", Open());
+
+        now = now.AddDays(2);
+        GameLoop.SetFocus(!GameLoop.HasFocus);
+        for (int frame = 0; frame < 600 && (reward.IsBusy || Open() == "o---"); frame++) Step();
+
+        Assert.Equal("o-o-", Open());
     }
 }

@@ -81,9 +81,9 @@ public sealed class GuidanceDisplayTests : ContentWorld
         try
         {
             Save(shot, "hint-over-design-step.png");
-            // No advert here, so no banner: the validate button sits 25 pixels up, 100 tall, its middle at y 75.
-            Assert.True(Count(shot, 0, 0, Width, 180, IsGlow) > 300, "the validate button glows yellow");
-            Assert.True(Count(shot, 220, 0, 140, 110, IsSkin) > 400, "the hand is on the button");
+            // The validate button sits at the right, just above the item strip: x 310..540, y 145..245 from the bottom.
+            Assert.True(Count(shot, 300, 130, Width - 300, 130, IsGlow) > 300, "the validate button glows yellow");
+            Assert.True(Count(shot, 400, 110, 110, 110, IsSkin) > 400, "the hand is on the button");
         }
         finally
         {

@@ -24,6 +24,9 @@ public class UIScreenStepCategory : UIScreenStep
             m_CloseButton.OnMouseClick += OnCloseButton;
             m_CloseButton.SceneObject.SetActive(UIScreenStepIntro.FromUI);
         }
+        // A sport the daily reward opens while the choice is on screen opens its tile at once.
+        CoinsRewardInternet.OnNewSportUnlock -= UpdateElements;
+        CoinsRewardInternet.OnNewSportUnlock += UpdateElements;
         UpdateElements();
     }
 
@@ -63,6 +66,7 @@ public class UIScreenStepCategory : UIScreenStep
 
     private void Leave()
     {
+        CoinsRewardInternet.OnNewSportUnlock -= UpdateElements;
         UIScreenStepIntro.FromUI = false;
         if (m_CloseButton != null) m_CloseButton.OnMouseClick -= OnCloseButton;
     }
