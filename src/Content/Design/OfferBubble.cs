@@ -12,7 +12,7 @@ internal static class OfferBubble
 {
     private const float Size = 190f;
 
-    public static ItemBubble Build(Transform parent, float fromTop = 440f)
+    public static ItemBubble Build(Transform parent, float fromTop = 650f)
     {
         var o = UiLayout.Placed("ItemBubble", parent, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(Size), new Vector2(UiTheme.Gap, -fromTop));
         UiLayout.Fill(o, Color.White, CellArt.Selected, ImageType.Sliced, catchesTaps: true);

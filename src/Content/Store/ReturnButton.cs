@@ -5,13 +5,13 @@ using Kitroom.Engine.Scene;
 namespace Kitroom.Content.Store;
 
 /// <summary>
-/// The way back to the kit room from a design, on the left of the design screen under the progress dots and
+/// The way back to the kit room from a design, on the left of the design screen under the key display and
 /// beside the step's hint: a round button with the store's glyph that leaves the jersey unfinished. It hides
 /// itself in the first-run tutorial.
 /// </summary>
 internal static class ReturnButton
 {
-    private const float FromTop = 330f;
+    private const float FromTop = 410f;
 
     public static ReturnToStoreButton Build(Transform screen)
     {
