@@ -39,10 +39,11 @@ internal static class Keyboard
         keys.capitalAlphaRow3 = Row(o.Transform, "Capital3", s_Small[2].ToUpperInvariant(), 2, unit, 1.5f);
         keys.numbers = Row(o.Transform, "Numbers", "1234567890", 0, unit, 0f);
         keys.splCharsNum1 = Row(o.Transform, "SpecialNumbers1", s_SpecialNumbers[0], 1, unit, 0f);
-        keys.splCharsNum2 = Row(o.Transform, "SpecialNumbers2", s_SpecialNumbers[1], 2, unit, 1f);
+        keys.splCharsNum2 = Row(o.Transform, "SpecialNumbers2", s_SpecialNumbers[1], 2, unit, 1.5f);
         keys.splChars1 = Row(o.Transform, "Special1", s_Special[0], 1, unit, 0f);
         keys.splChars2 = Row(o.Transform, "Special2", s_Special[1], 2, unit, 3f);
-        // The switch between the two pages of special characters sits at the left of their third rows.
+        // The switch between the two pages of special characters sits at the left of their third rows, the
+        // rows set in after it.
         PageKey(keys.splCharsNum2.Transform, "#+=", 2, 0f, 1.5f, unit, keys.ShowSpecialChars);
         PageKey(keys.splChars2.Transform, "123", 2, 0f, 1.5f, unit, keys.ShowSpecialCharsNum);
 

@@ -97,6 +97,33 @@ public sealed class LetteringTests : DesignHost
         Assert.True(FontLibrary.Default.Get("RG2014D").HasGlyphs(Name.Text));
     }
 
+    public static TheoryData<string> Pages => new() { "digits", "special", "capitals", "small" };
+
+    [Theory]
+    [MemberData(nameof(Pages))]
+    public void The_keys_of_every_page_lie_side_by_side_on_screen_without_covering_each_other(string page)
+    {
+        var keys = NumberScreen.bottomView!.GetComponentInChildren<KeyboardController>()!;
+        Action show = page switch
+        {
+            "digits" => keys.ShowSpecialCharsNum,
+            "special" => keys.ShowSpecialChars,
+            "capitals" => keys.ShowCapitalLetters,
+            _ => keys.ShowSmallLetters,
+        };
+        show();
+        Step();
+
+        var shown = keys.GetComponentsInChildren<KeyboardButtonController>()
+            .Select(k => (Name: k.SceneObject.Name, Rect: Kitroom.Engine.UI.UIEvents.ScreenRectOf(k.SceneObject.RectTransform!))).ToList();
+        Assert.True(shown.Count > 20, $"the {page} page shows its keys");
+        foreach (var (name, rect) in shown)
+            Assert.True(rect.X >= 0f && rect.XMax <= 1080f && rect.Y >= 0f && rect.YMax <= 1920f, $"{name} is on screen: {rect}");
+        foreach (var (a, ra) in shown)
+            foreach (var (b, rb) in shown)
+                if (a != b) Assert.False(ra.X < rb.XMax && rb.X < ra.XMax && ra.Y < rb.YMax && rb.Y < ra.YMax, $"{a} {ra} and {b} {rb} overlap on the {page} page");
+    }
+
     /// <summary>Taps each key where it is drawn ("\b" is the delete key), switching to the page that shows it.</summary>
     private void TapKeys(Kitroom.Engine.Scene.SceneObject keyboard, string keys)
     {
