@@ -77,6 +77,27 @@ public sealed class LetteringTests : DesignHost
     }
 
     [Fact]
+    public void A_number_validated_while_a_locked_font_shows_leaves_the_name_keys_looking_and_typing_as_unlocked()
+    {
+        TypeOnKeyboard("7");
+        Tap(NumberScreen.btnArrowRight!.SceneObject);
+        Assert.True(NumberScreen.lockIllu!.ActiveSelf, "the second font is locked in a new game");
+        var colours = ColorDataStore.Instance!;
+        Assert.Equal(colours.lockedKeyColor, KeyLetter("1").Color);
+
+        TapValidate();
+
+        Assert.Equal("Name", ShownStep);
+        Assert.Equal(colours.textColor, KeyLetter("Q").Color);
+        TypeOnKeyboard("ODRAN");
+        Assert.Equal("ODRAN", Name.Text);
+    }
+
+    /// <summary>The letter of a key of the keyboard shown now.</summary>
+    private Kitroom.Engine.UI.Label KeyLetter(string text) =>
+        ShownPanel!.GetComponentsInChildren<KeyboardButtonController>().First(k => k.containerText?.Text == text).containerText!;
+
+    [Fact]
     public void A_name_holds_the_limit_plus_one_and_ignores_what_its_font_cannot_draw()
     {
         // The Highway font draws no braces.
