@@ -6,7 +6,7 @@ using Kitroom.Game.Tests.Host;
 
 namespace Kitroom.Game.Tests.Design;
 
-/// <summary>What the design camera sees once it has settled on the stand, in windows of every shape.</summary>
+/// <summary>What the design steps show: the camera settled on the stand in windows of every shape, and the heading.</summary>
 public sealed class DesignViewTests : GameHost
 {
     public static TheoryData<int, int> Windows => new() { { 540, 960 }, { 1280, 720 }, { 1920, 720 }, { 1920, 600 }, { 2100, 600 } };
@@ -23,6 +23,29 @@ public sealed class DesignViewTests : GameHost
         var viewProjection = camera.ViewMatrix * camera.ProjectionMatrix;
         foreach (var renderer in Objects.Find("Store")!.GetComponentsInChildren<Renderer>())
             Assert.False(InView(renderer.Bounds, viewProjection), $"{renderer.SceneObject.Name} of the kit room shows beside the stand in a {width} × {height} window");
+    }
+
+    public static TheoryData<string> DesignSteps => new() { "Shape", "Texture", "Spray", "Stickers", "Logo", "Number", "Name", "Iron", "Folding" };
+
+    [Theory]
+    [MemberData(nameof(DesignSteps))]
+    public void The_hint_under_the_title_keeps_clear_of_the_key_display_and_the_example_shirt(string step)
+    {
+        LoadGame();
+        Sequencer.ShowScreenStep(IndexOf(step));
+        Step();
+
+        var hint = ShownPanel!.Transform.Find("Hint")!.SceneObject.GetComponent<Kitroom.Engine.UI.Label>()!;
+        var band = Kitroom.Engine.UI.UIEvents.ScreenRectOf(hint.RectTransform!);
+        float width = Kitroom.Engine.Text.TextRenderer.Measure(hint.Text, hint.Font!, hint.FontSize).Width;
+        var text = new Rect(band.Center.X - width / 2f, band.Y, width, band.Height);
+        var keys = Kitroom.Engine.UI.UIEvents.ScreenRectOf(Sequencer.UIScreenManager.currentScreen!.Transform.Find("Keys")!.SceneObject.RectTransform!);
+        var example = Kitroom.Engine.UI.UIEvents.ScreenRectOf(GameManager.Instance.tutorialExample!.RectTransform!);
+
+        // A gap of a few pixels between them, so that they read as two things.
+        const float gap = 12f;
+        Assert.True(text.X >= keys.XMax + gap, $"\"{hint.Text}\" ({text.X:0}..{text.XMax:0}) clears the keys (to {keys.XMax:0})");
+        Assert.True(text.XMax <= example.X - gap, $"\"{hint.Text}\" ({text.X:0}..{text.XMax:0}) clears the example shirt (from {example.X:0})");
     }
 
     /// <summary>Whether any of the box may show: false only when all its corners lie beyond one side of the view.</summary>
