@@ -109,7 +109,7 @@ internal static class DesignPanels
         Keyboard.Build(view.Transform, ItemStrip.FromBottom, opensOnDigits: true);
         FontChooser.Build(panel, view.Transform, ItemStrip.FromBottom + Keyboard.Height + UiTheme.Gap);
         panel.bottomView = view;
-        panel.btnValidate = DesignControls.Validate(panel.Transform, site.Step.Button ?? "VALIDATE", LetteringControlsFromBottom);
+        panel.btnValidate = DesignControls.Validate(panel.Transform, site.Step.Button ?? "VALIDATE", LetteringControlsFromBottom, FontChooser.Height);
         return panel;
     }
 
@@ -118,12 +118,15 @@ internal static class DesignPanels
     {
         var panel = Create<UIScreenStepValidate>(site);
         Keyboard.Build(panel.Transform, ItemStrip.FromBottom, opensOnDigits: false);
-        panel.btnValidate = DesignControls.Validate(panel.Transform, site.Step.Button ?? "VALIDATE", LetteringControlsFromBottom);
+        panel.btnValidate = DesignControls.Validate(panel.Transform, site.Step.Button ?? "VALIDATE", LetteringControlsFromBottom, FontChooser.Height);
         return panel;
     }
 
-    /// <summary>Over the keyboard and the font chooser.</summary>
-    private const float LetteringControlsFromBottom = ItemStrip.FromBottom + Keyboard.Height + FontChooser.Height + 2f * UiTheme.Gap;
+    /// <summary>
+    /// Over the keyboard, in the row of the font chooser, at its right: any higher and validate would cover the
+    /// hem of the jersey.
+    /// </summary>
+    private const float LetteringControlsFromBottom = ItemStrip.FromBottom + Keyboard.Height + UiTheme.Gap;
 
     /// <summary>A panel with one item strip, a validate button that the first pick reveals and, if asked, a return button.</summary>
     private static T Scroller<T>(PanelSite site, JerseyProgressCatergories category, bool withReturn) where T : UIScreenStepScroller, new()

@@ -15,8 +15,10 @@ namespace Kitroom.Content.Design;
 internal static class Keyboard
 {
     public const float Height = 4f * KeyHeight + 3f * RowGap;
-    private const float KeyHeight = 104f;
-    private const float RowGap = 12f;
+    // Low enough that the keyboard, the font chooser and validate leave the whole jersey in view above them,
+    // with a banner under the screen too.
+    private const float KeyHeight = 92f;
+    private const float RowGap = 10f;
     private const float KeyGap = 10f;
     private const float Units = 10f;
 

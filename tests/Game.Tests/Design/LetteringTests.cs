@@ -145,6 +145,19 @@ public sealed class LetteringTests : DesignHost
                 if (a != b) Assert.False(ra.X < rb.XMax && rb.X < ra.XMax && ra.Y < rb.YMax && rb.Y < ra.YMax, $"{a} {ra} and {b} {rb} overlap on the {page} page");
     }
 
+    [Fact]
+    public void Validate_sits_clear_of_the_jersey_and_of_the_font_chooser()
+    {
+        TypeOnKeyboard("3");
+        var validate = Kitroom.Engine.UI.UIEvents.ScreenRectOf(NumberScreen.btnValidate!.SceneObject.RectTransform!);
+        var chooser = Kitroom.Engine.UI.UIEvents.ScreenRectOf(NumberScreen.bottomView!.Transform.Find("FontChooser")!.SceneObject.RectTransform!);
+        // Screen y runs up from the bottom: the jersey's hem is its lowest point.
+        var (jerseyMin, _) = Screens.CameraPoseTests.ScreenBox(GameManager.Instance.jerseySelected!);
+
+        Assert.True(validate.YMax < jerseyMin.Y, $"validate (top {validate.YMax:0}) is under the jersey's hem ({jerseyMin.Y:0})");
+        Assert.True(validate.X > chooser.XMax, $"validate ({validate.X:0}) is right of the font chooser ({chooser.XMax:0})");
+    }
+
     /// <summary>Taps each key where it is drawn ("\b" is the delete key), switching to the page that shows it.</summary>
     private void TapKeys(Kitroom.Engine.Scene.SceneObject keyboard, string keys)
     {
