@@ -15,6 +15,9 @@ namespace Kitroom.Content.Design;
 internal static class Keyboard
 {
     public const float Height = 4f * KeyHeight + 3f * RowGap;
+
+    /// <summary>The width the keys are laid out for, margins included: the portrait screen's.</summary>
+    public const float LaidOutWidth = 1080f;
     // Low enough that the keyboard, the font chooser and validate leave the whole jersey in view above them,
     // with a banner under the screen too.
     private const float KeyHeight = 92f;
@@ -32,7 +35,7 @@ internal static class Keyboard
         var o = UiLayout.Placed("Keyboard", parent, new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 0f),
             new Vector2(-2f * UiTheme.Gap, Height), new Vector2(0f, fromBottom));
         var keys = o.AddComponent<KeyboardController>();
-        float unit = (1080f - 2f * UiTheme.Gap + KeyGap) / Units;
+        float unit = (LaidOutWidth - 2f * UiTheme.Gap + KeyGap) / Units;
         keys.smallAlphaRow1 = Row(o.Transform, "Small1", s_Small[0], 0, unit, 0f);
         keys.smallAlphaRow2 = Row(o.Transform, "Small2", s_Small[1], 1, unit, 0.5f);
         keys.smallAlphaRow3 = Row(o.Transform, "Small3", s_Small[2], 2, unit, 1.5f);

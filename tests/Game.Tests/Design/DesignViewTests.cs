@@ -48,6 +48,27 @@ public sealed class DesignViewTests : GameHost
         Assert.True(text.XMax <= example.X - gap, $"\"{hint.Text}\" ({text.X:0}..{text.XMax:0}) clears the example shirt (from {example.X:0})");
     }
 
+    [Theory]
+    [InlineData("Number")]
+    [InlineData("Name")]
+    public void In_a_wide_window_the_keyboard_and_its_controls_stay_together_in_the_middle(string step)
+    {
+        Screen.SetSize(1280, 720);
+        OpenStep(step);
+        var panel = ShownPanel!;
+        // As the sheet and the first key show them.
+        (panel as UIScreenStepNumber)?.bottomView!.SetActive(true);
+        panel.GetComponent<UIScreenStepValidate>()!.btnValidate!.SceneObject.SetActive(true);
+        Step();
+
+        var keys = panel.GetComponentsInChildren<KeyboardButtonController>().Select(k => Kitroom.Engine.UI.UIEvents.ScreenRectOf(k.SceneObject.RectTransform!)).ToList();
+        float left = keys.Min(k => k.X), right = keys.Max(k => k.XMax);
+        var validate = Kitroom.Engine.UI.UIEvents.ScreenRectOf(panel.GetComponent<UIScreenStepValidate>()!.btnValidate!.SceneObject.RectTransform!);
+
+        Assert.True(Math.Abs(640f - (left + right) / 2f) < 2f, $"the keys run from {left:0} to {right:0}");
+        Assert.True(validate.X >= left && validate.XMax <= right, $"validate {validate} is over the keys, {left:0} to {right:0}");
+    }
+
     /// <summary>Whether any of the box may show: false only when all its corners lie beyond one side of the view.</summary>
     private static bool InView(Bounds box, Matrix4x4 viewProjection)
     {
