@@ -47,4 +47,19 @@ public sealed class StickerTests : DesignHost
 
         Assert.True(MathF.Abs(stampSide - previewSide) < 0.03f * previewSide, $"the stamp is {stampSide:0} pixels across, the preview was {previewSide:0}");
     }
+
+    [Fact]
+    public void A_preview_dragged_out_of_the_window_stays_at_its_edge_and_can_be_brought_back()
+    {
+        TapCell(Screen.scrollerCatA!, CellOf(Screen.scrollerCatA!, 1));
+        StepSeconds(0.2);
+        var start = UIEvents.ScreenRectOf(Preview.stickerPreview!.RectTransform!).Center;
+
+        Drag(start, new Vector2(-500f, 2400f));
+        var left = UIEvents.ScreenRectOf(Preview.stickerPreview.RectTransform!).Center;
+        Assert.Equal(new Vector2(0f, 1920f), left);
+
+        Drag(left + new Vector2(20f, -20f), start + new Vector2(20f, -20f));
+        Assert.True(Vector2.Distance(start, UIEvents.ScreenRectOf(Preview.stickerPreview.RectTransform!).Center) < 1f, "the preview is back on the jersey");
+    }
 }
