@@ -9,13 +9,11 @@ using Kitroom.Engine.Scene;
 using Kitroom.Engine.Timing;
 using Raylib_cs;
 using Camera = Kitroom.Engine.Rendering.Camera;
-using Color = Kitroom.Engine.Mathematics.Color;
 using Texture2D = Kitroom.Engine.Rendering.Texture2D;
 using Kitroom.Engine.Rendering;
 using Kitroom.Engine.Storage;
 using Kitroom.Game.Tests.Host;
 using Management;
-using Kitroom.Kitroom.Tests.Runs;
 using Xunit.Abstractions;
 
 namespace Kitroom.Kitroom.Tests.Store;

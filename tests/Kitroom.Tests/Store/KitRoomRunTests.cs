@@ -1,22 +1,13 @@
-using System.Diagnostics;
 using System.Numerics;
 using Enums;
-using Kitroom.Content.Catalogue;
 using Kitroom.Content.Store;
-using Kitroom.Desktop.Scene3D;
-using Kitroom.Engine.Input;
-using Kitroom.Engine.Scene;
-using Kitroom.Engine.Timing;
-using Raylib_cs;
-using Camera = Kitroom.Engine.Rendering.Camera;
-using Color = Kitroom.Engine.Mathematics.Color;
-using Texture2D = Kitroom.Engine.Rendering.Texture2D;
 using Kitroom.Engine.Rendering;
+using Kitroom.Engine.Scene;
 using Kitroom.Engine.Storage;
 using Kitroom.Game.Tests.Host;
-using Management;
 using Kitroom.Kitroom.Tests.Runs;
 using Xunit.Abstractions;
+using Color = Kitroom.Engine.Mathematics.Color;
 
 namespace Kitroom.Kitroom.Tests.Store;
 
@@ -50,7 +41,8 @@ public sealed class KitRoomRunTests(ITestOutputHelper output) : ContentWorld
         Thread.Sleep(2000);
         var jersey = HomeCameraPoint(StoreLayout.CustomJersey(0));
         display.Xdo.Run("mousemove", "--window", window, jersey.X, jersey.Y, "click", "1");
-        Thread.Sleep(1500);
+        // The save button takes a tap once the jersey wears its maps.
+        Assert.True(run.WaitFor("Close-up of jersey 1 shown", TimeSpan.FromSeconds(20)), run.Output);
         display.Xdo.Run("mousemove", "--window", window, "270", "760", "click", "1");
         bool saved = run.WaitFor("Saved to", TimeSpan.FromSeconds(20));
         display.Xdo.Run("windowfocus", "--sync", window);
