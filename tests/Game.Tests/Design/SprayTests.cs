@@ -1,4 +1,6 @@
 using System.Numerics;
+using Kitroom.Content.Interface;
+using Kitroom.Engine.Scene;
 using Kitroom.Engine.UI;
 
 namespace Kitroom.Game.Tests.Design;
@@ -152,4 +154,26 @@ public sealed class SprayTests : DesignHost
     private static bool Lit(SpraySizeButton button) => button.buttonFill!.Sprite == button.Select;
 
     private GameStep_Painter GameStep => (GameStep_Painter)Sequencer.screenSteps[IndexOf("Spray")].gameScreenStep!;
+
+    [Fact]
+    public void The_offer_bubbles_video_unlocks_its_finish_opens_its_tab_and_chooses_it()
+    {
+        var bubble = Screen.ItemBubble!;
+        var offered = Screen.ItemBubbleObject!;
+        Assert.True(bubble.SceneObject.ActiveSelf, "a locked finish is offered");
+        Assert.False(offered.unlock);
+        int tab = Screen.m_BubbleCategory - Management.JerseyProgressManager.JerseyProgressCatergories.colorCatA;
+        Assert.NotEqual(0, tab);
+
+        Tap(bubble.SceneObject);
+        Assert.NotNull(AdMediation.Showing);
+        StepSeconds(AdMediation.RewardedSeconds + 0.1);
+        Tap(Objects.FindObjectOfType<AdvertPanel>()!.CloseButton.SceneObject);
+        Step(2);
+
+        Assert.True(offered.unlock);
+        Assert.False(bubble.SceneObject.ActiveSelf);
+        Assert.Equal(tab, Screen.Strips.Open);
+        Assert.Equal(offered.id, Screen.Strips.Strips[tab]!.m_currentItemSelected?.itemIndex);
+    }
 }
