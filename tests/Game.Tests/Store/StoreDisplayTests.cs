@@ -48,6 +48,21 @@ public sealed class StoreDisplayTests : KitRoomHost
     }
 
     [Fact]
+    public void Every_rarity_name_keeps_inside_its_badge_on_a_star_shelf()
+    {
+        OpenRoom();
+        var badge = Room.StarJersey[0].RarityBadge!;
+        float pill = badge.BadgeRenderer!.Sprite!.WorldSize.X;
+        foreach (var rarity in Enum.GetValues<eCardType>())
+        {
+            badge.SetRarity(rarity);
+            var name = badge.m_TextMesh!;
+            float drawn = name.Texture!.Width * name.CharacterSize / name.FontSize;
+            Assert.True(drawn < pill * 0.9f, $"{rarity} is drawn {drawn:F2} wide on a badge {pill:F2} wide");
+        }
+    }
+
+    [Fact]
     public void A_star_shelf_without_a_star_is_a_custom_slot()
     {
         OpenRoom(JerseySportCategory.basketball);
