@@ -62,6 +62,25 @@ public sealed class StoreDisplayTests : KitRoomHost
         }
     }
 
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(1280, 720)]
+    public void The_home_buttons_beside_the_room_leave_the_star_plaques_clear(int width, int height)
+    {
+        Kitroom.Engine.Rendering.Screen.SetSize(width, height);
+        OpenRoom();
+        var home = (UIScreenStepIntro)ShownPanel!;
+        // The plaque's lower edge, under the showcase, in screen pixels from the bottom.
+        var board = Room.StarJersey[0].GetComponentsInChildren<Kitroom.Engine.Rendering.SpriteRenderer>().Single(r => r.SceneObject.Name == "Board");
+        var edge = board.Transform.TransformPoint(new System.Numerics.Vector3(0f, -board.Sprite!.WorldSize.Y / 2f, 0f));
+        float plaqueBottom = Kitroom.Engine.Rendering.Camera.Main!.WorldToScreenPoint(edge).Y;
+        foreach (var button in new[] { home.btnShop!, home.btnStores! })
+        {
+            float top = Kitroom.Engine.UI.UIEvents.ScreenRectOf(button.RectTransform!).YMax;
+            Assert.True(top < plaqueBottom, $"{button.SceneObject.Name} reaches {top}, over the plaques from {plaqueBottom}");
+        }
+    }
+
     [Fact]
     public void A_star_shelf_without_a_star_is_a_custom_slot()
     {

@@ -15,7 +15,8 @@ namespace Kitroom.Content.Scenes.Panels;
 internal static class HomePanel
 {
     private const float MainButtonFromBottom = 120f;
-    private const float SideButtonsFromBottom = 520f;
+    // Low enough for the room's star plaques to show above them, their captions beside the swipe hint.
+    private const float SideButtonsFromBottom = 430f;
     private static readonly Vector2 s_GoalCard = new(820f, 190f);
 
     public static UIScreenStep Build(PanelSite site)
