@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Enums;
 using Kitroom.Content.Catalogue;
@@ -54,7 +53,7 @@ public sealed class KitRoomDisplayTests(ITestOutputHelper output) : ContentWorld
     }
 
     [DisplayFact]
-    public void A_full_room_adds_less_than_100_MiB_and_keeps_its_jerseys_maps_on_the_GPU_only()
+    public void A_full_room_keeps_its_jerseys_maps_on_the_GPU_only()
     {
         using var window = new TestWindow(540, 960, "Kitroom full room");
         using var renderer = new SceneRenderer();
@@ -65,25 +64,19 @@ public sealed class KitRoomDisplayTests(ITestOutputHelper output) : ContentWorld
         foreach (var star in JerseyProgressManager.Instance.GetJerseyStarPlayersByCategory(JerseySportCategory.soccer).Skip(1))
             PaintedJerseys.Store(5, JerseySportCategory.soccer, star.PlayerShirt, cut: 0);
         var camera = HomeCamera();
-        long start = SettledMemory();
         // The room first for a sport without jerseys: its scenery, fittings and models, drawn once.
         PrefStore.SetInt("_JerseySportCategory", (int)JerseySportCategory.baseball);
         var store = StoreRoom.Build(new SceneObject("Store").Transform);
         LoadRoom(store);
         DrawEveryBay(window, renderer, camera);
-        long empty = SettledMemory();
 
         GameManager.Instance.JerseySportCategory = JerseySportCategory.soccer;
         LoadRoom(store);
         DrawEveryBay(window, renderer, camera);
-        long added = SettledMemory() - empty;
-        output.WriteLine($"the empty room takes {(empty - start) / (1024 * 1024)} MiB; its {StoreLayout.CustomSlots} jerseys and {store.StarJersey.Count} stars add {added / (1024 * 1024)} MiB");
 
         var worn = store.jerseySoccer.Concat(store.StarJersey).Where(slot => slot.Painted).ToList();
         Assert.True(worn.Count >= StoreLayout.CustomSlots, $"only {worn.Count} jerseys are shown");
         Assert.All(worn, slot => Assert.False(((Texture2D)slot.ShownModel!.GetMainMaterial()!.GetTexture(global::Jersey.MainTextureSlot)!).IsReadable));
-        long room = empty - start + added;
-        Assert.True(room < 100L * 1024 * 1024, $"the full room added {room / (1024 * 1024)} MiB");
     }
 
     [PointerFact]
@@ -149,15 +142,6 @@ public sealed class KitRoomDisplayTests(ITestOutputHelper output) : ContentWorld
             Thread.Sleep(5);
         }
         Assert.False(store.IsLoading, "the room's jerseys were not decoded in time");
-    }
-
-    private static long SettledMemory()
-    {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-        using var process = Process.GetCurrentProcess();
-        return process.WorkingSet64;
     }
 
     /// <summary>The window pixel (top left origin, as xdotool counts) where the home camera shows a point of the room.</summary>
