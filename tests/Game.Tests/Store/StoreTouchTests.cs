@@ -51,6 +51,30 @@ public sealed class StoreTouchTests : KitRoomHost
     }
 
     [Fact]
+    public void A_slot_pressed_as_the_room_was_hidden_does_not_open_at_the_next_tap_on_the_wall()
+    {
+        OpenRoom();
+        var ghost = NextJersey;
+        var at = OnScreen(ghost);
+        Input.PointerDown(at.X, at.Y);
+        Step();
+        // The room goes while the finger is down, as when the home step hides it: it never sees that release.
+        var room = Room.SceneObject;
+        room.SetActive(false);
+        Input.PointerUp();
+        Step();
+        room.SetActive(true);
+
+        var wall = at + new System.Numerics.Vector2(0f, 260f);
+        Input.PointerDown(wall.X, wall.Y);
+        Step();
+        Input.PointerUp();
+        Step(2);
+
+        Assert.Equal("Home", ShownStep);
+    }
+
+    [Fact]
     public void A_touch_that_begins_over_the_interface_never_opens_a_slot()
     {
         OpenRoom();
