@@ -82,6 +82,29 @@ public sealed class StoreDisplayTests : KitRoomHost
     }
 
     [Fact]
+    public void The_basketball_goal_of_the_first_levels_leaves_the_rails_in_view_and_the_round_buttons_clear()
+    {
+        GivenJerseys(1);
+        GivenSave(firstTime: false, levelCounter: 1);
+        LoadGame();
+        Sequencer.ShowScreenStep(0);
+        WaitForRoom();
+        // The camera glides from the design to the room.
+        StepSeconds(1.5);
+        var home = (UIScreenStepIntro)ShownPanel!;
+        Assert.True(home.LevelCountProgressBar!.SceneObject.ActiveInHierarchy);
+        var goal = Kitroom.Engine.UI.UIEvents.ScreenRectOf(home.LevelCountProgressBar.SceneObject.RectTransform!);
+
+        foreach (var slot in Room.CustomJerseysToDisplay.Take(4))
+            Assert.False(goal.Contains(OnScreen(slot)), $"the goal card {goal} covers the jersey at {OnScreen(slot)}");
+        foreach (var button in new[] { home.btnShop!, home.btnStores! })
+        {
+            var round = Kitroom.Engine.UI.UIEvents.ScreenRectOf(button.RectTransform!);
+            Assert.False(goal.X < round.XMax && round.X < goal.XMax && goal.Y < round.YMax && round.Y < goal.YMax, $"the goal card {goal} overlaps {button.SceneObject.Name} at {round}");
+        }
+    }
+
+    [Fact]
     public void A_star_shelf_without_a_star_is_a_custom_slot()
     {
         OpenRoom(JerseySportCategory.basketball);
