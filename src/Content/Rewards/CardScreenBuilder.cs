@@ -17,6 +17,7 @@ internal static class CardScreenBuilder
     private const int RaritySlots = 7;
     private const float Radius = 420f;
     private const float NameRasterScale = 4f;
+    private const float NameSize = 17f;
     private static readonly Vector2 s_CardSize = new(104f, 146f);
 
     public static CardScreen Build(Transform parent)
@@ -63,7 +64,11 @@ internal static class CardScreenBuilder
         var preview = UiLayout.Box("Jersey", o.Transform, new Vector2(0.5f, 1f), new Vector2(80f, 64f), new Vector2(0f, -14f));
         card.m_CardImage = UiLayout.Picture(preview, UiArt.IconShirt, Color.White);
         var name = UiLayout.Box("Name", o.Transform, new Vector2(0.5f, 0f), new Vector2(96f, 30f), new Vector2(0f, 34f));
-        card.m_PlayerName = UiLayout.Text(name, "", UiTheme.HeadingFont, 17f, UiTheme.Text);
+        card.m_PlayerName = UiLayout.Text(name, "", UiTheme.HeadingFont, NameSize, UiTheme.Text);
+        // A long club name is drawn smaller rather than over the neighbouring cards.
+        card.m_PlayerName.BestFit = true;
+        card.m_PlayerName.MaxSize = NameSize;
+        card.m_PlayerName.MinSize = NameSize * 0.6f;
         // The card's scale changes every frame of a spin: the name is rasterised once, as sharp as the front card needs.
         card.m_PlayerName.RasterScale = NameRasterScale;
 

@@ -20,6 +20,7 @@ internal static class UnlockRewardPanel
     private static readonly Vector2 s_GoalSize = new(940f, 420f);
     private const float PackagesBelowGoal = 470f;
     private static readonly Vector2 s_PackageRow = new(940f, 210f);
+    private const float GoalPictureCentre = 205f;
     private static readonly Color s_Unfilled = new(1f, 1f, 1f, 0.16f);
 
     public static UIScreenStep Build(PanelSite site)
@@ -42,21 +43,23 @@ internal static class UnlockRewardPanel
         UiLayout.Card(zone, UiTheme.Surface);
         panel.unlockZoneMain = zone.RectTransform;
 
-        var jersey = UiLayout.Box("Cut", zone.Transform, new Vector2(0.26f, 0.5f), new Vector2(330f, 330f), Vector2.Zero);
+        // The goal's picture on the left, and on the right its percentage above the video that completes it:
+        // three places of their own, so a full "100%" and the video button never run into each other or the cut.
+        var jersey = UiLayout.Box("Cut", zone.Transform, new Vector2(0f, 0.5f), new Vector2(330f, 330f), new Vector2(GoalPictureCentre - 165f, 0f));
         panel.jerseyPercentImage = UiLayout.Picture(UiLayout.Stretched("Empty", jersey.Transform), UiArt.IconShirt, s_Unfilled);
         panel.jerseyPercentImageFill = Filling(jersey.Transform, UiArt.IconShirt, UiTheme.Coin);
         panel.jerseyPercentItem = jersey;
 
-        var can = UiLayout.Box("SprayCan", zone.Transform, new Vector2(0.26f, 0.5f), new Vector2(220f, 352f), Vector2.Zero);
+        var can = UiLayout.Box("SprayCan", zone.Transform, new Vector2(0f, 0.5f), new Vector2(220f, 352f), new Vector2(GoalPictureCentre - 110f, 0f));
         panel.sprayCanPercentImage = UiLayout.Picture(UiLayout.Stretched("Empty", can.Transform), RewardSprites.SprayCan, s_Unfilled);
         panel.sprayCanPercentImageFill = Filling(can.Transform, RewardSprites.SprayCan, UiTheme.Selected);
         var pattern = UiLayout.Box("Pattern", can.Transform, new Vector2(0.5f, 0.42f), new Vector2(150f, 150f), Vector2.Zero);
         panel.sprayCanPercentPattern = UiLayout.Picture(pattern, UiArt.Circle, Color.White);
         panel.sprayCanPercentItem = can;
 
-        var percent = UiLayout.Box("Percent", zone.Transform, new Vector2(0.72f, 0.66f), new Vector2(440f, 200f), Vector2.Zero);
+        var percent = UiLayout.Box("Percent", zone.Transform, new Vector2(1f, 0.5f), new Vector2(500f, 200f), new Vector2(-40f, 70f));
         panel.percentLabel = UiLayout.Text(percent, "0%", UiTheme.HeadingFont, 180f, UiTheme.Coin);
-        var ads = RewardLayout.LabelledBox("UnlockNow", zone.Transform, new Vector2(0.72f, 0.26f), new Vector2(420f, 130f), Vector2.Zero,
+        var ads = RewardLayout.LabelledBox("UnlockNow", zone.Transform, new Vector2(1f, 0f), new Vector2(420f, 130f), new Vector2(-80f, 40f),
             "UNLOCK NOW", UiTheme.Video, UiArt.VideoBadge, UiTheme.HeadingSize - 10f);
         panel.btnClaimAds = UiLayout.Pressable(ads);
         UiLayout.Breathe(ads, 1.06f, 0.6f);
@@ -115,7 +118,8 @@ internal static class UnlockRewardPanel
         return row;
     }
 
-    private static Vector2 SlotAt(int index) => new(-60f + index * 220f, 0f);
+    // Three slots right of the caption, the last one's name clear of the row's right edge.
+    private static Vector2 SlotAt(int index) => new(-40f + index * 200f, 0f);
 
     private static Image Swatch(Transform row, int index)
     {

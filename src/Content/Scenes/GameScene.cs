@@ -36,6 +36,7 @@ public static class GameScene
         var gameSteps = BuildGameSteps(steps, camera.Tilt, store, design);
         // The room holds still while one of its jerseys is seen up close.
         room.m_CloseUp!.m_PausedWhileOpen = [.. gameSteps.OfType<GameStep_Intro>()];
+        foreach (var intro in gameSteps.OfType<GameStep_Intro>()) intro.view = camera.Camera;
         new SceneObject("DailyReward").AddComponent<CoinsRewardInternet>().DontDestroyLoad = true;
 
         var sequencerObject = new SceneObject("ScreenSteps");
@@ -107,6 +108,10 @@ public static class GameScene
         step.locationPositionStart = StoreHolder.Focus;
         step.locationPositionEnd = StoreHolder.Focus + StoreHolder.PanTravel;
         step.dragSensitivity = step.m_dragSpeed * StoreHolder.DragForWholePan;
+        // In a window wider than a phone the pan stops where the room's ends meet the screen's edges.
+        step.viewDepth = StoreLayout.ViewDistance;
+        step.roomLeftEnd = StoreLayout.LeftEndX;
+        step.roomRightEnd = StoreLayout.RightEndX;
         return step;
     }
 }

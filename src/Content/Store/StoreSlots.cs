@@ -22,6 +22,9 @@ internal static class StoreSlots
     public static readonly Vector2 PlaqueSize = new(13.2f, 5.2f);
     public static readonly Vector2 ShowcaseSize = new(13.2f, 12.2f);
     public const float BadgeWidth = 4.4f;
+
+    /// <summary>How wide the rarity's name may run on its badge: inside the pill's rounded ends.</summary>
+    private const float BadgeTextWidth = BadgeWidth * 0.82f;
     public const float ButtonSize = 2.9f;
     public const float NextMarkerSize = 4.6f;
     private const float PreviewSize = 3.6f;
@@ -124,6 +127,7 @@ internal static class StoreSlots
         text.CharacterSize = 1.25f;
         text.Color = Color.White;
         rarity.m_TextMesh = text;
+        rarity.m_TextMaxWidth = BadgeTextWidth;
         badge.SetActive(false);
         slot.RarityBadge = rarity;
 

@@ -17,6 +17,19 @@ public sealed class CardWheelTests : RewardsHost
     }
 
     [Fact]
+    public void Every_star_name_keeps_inside_its_card()
+    {
+        OpenWheel();
+        var name = Wheel.Cards[0].m_PlayerName!;
+        foreach (var star in Wallet.jerseyStarPlayers)
+        {
+            name.Text = star.DisplayName;
+            float drawn = name.RenderedTexture!.Width / name.RasterScale;
+            Assert.True(drawn <= name.RectTransform!.Rect.Width + 1f, $"{name.Text} is drawn {drawn:F0} wide on a card {name.RectTransform.Rect.Width:F0} wide");
+        }
+    }
+
+    [Fact]
     public void A_watched_video_spins_the_wheel_five_seconds_and_the_card_in_front_is_the_star_won_whose_design_starts()
     {
         OpenWheel();

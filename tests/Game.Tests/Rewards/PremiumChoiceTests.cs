@@ -44,6 +44,21 @@ public sealed class PremiumChoiceTests : RewardsHost
     }
 
     [Fact]
+    public void A_double_tap_on_the_coin_reshuffle_pays_once_and_asks_for_no_video_a_later_tap_asks_for_it()
+    {
+        ShowPremium(money: 520f);
+
+        Tap(Premium.btnReshuffle!.SceneObject);
+        Tap(Premium.btnReshuffle.SceneObject);
+        Assert.Equal(20f, StoredMoney);
+        Assert.Null(AdMediation.Showing);
+
+        StepSeconds(0.6);
+        Tap(Premium.btnReshuffle.SceneObject);
+        Assert.Equal("shufflePremium", AdMediation.Showing?.Placement);
+    }
+
+    [Fact]
     public void A_card_the_coins_do_not_cover_only_shakes_its_button()
     {
         ShowPremium(money: 40f);

@@ -55,6 +55,25 @@ public sealed class ShopTests : RewardsHost
     }
 
     [Fact]
+    public void An_item_sold_both_ways_shows_its_price_once_the_balance_covers_it_while_the_shop_is_open_and_a_tap_buys_it()
+    {
+        OpenShop(money: 50f);
+        var cell = FirstCellAs(coins: true, video: true, price: 100f);
+        var item = cell.JerseyObject!;
+        Assert.Equal(eShopItemState.Ads, cell.ShopItemState);
+
+        Tap(Shop.m_AdsButton!.SceneObject);
+        WatchVideo();
+        Assert.Equal(eShopItemState.BuyMoney, cell.ShopItemState);
+        Assert.True(cell.Badges[(int)eShopItemState.BuyMoney].ActiveSelf);
+
+        Tap(cell.SceneObject);
+        Assert.True(item.unlock);
+        Assert.Equal(200f, StoredMoney);
+        Assert.Null(AdMediation.Showing);
+    }
+
+    [Fact]
     public void A_watched_video_gives_the_item_and_it_leaves_the_shop_a_skipped_one_gives_nothing()
     {
         OpenShop(money: 0f);

@@ -1,4 +1,7 @@
+using Kitroom.Engine.Mathematics;
+using Kitroom.Engine.Scene;
 using Kitroom.Engine.Storage;
+using Kitroom.Engine.UI;
 
 namespace Kitroom.Game.Tests.Rewards;
 
@@ -84,6 +87,35 @@ public sealed class UnlockRewardTests : RewardsHost
             Assert.Equal(package.Count, slots);
         }
     }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(1)]
+    public void The_goal_picture_its_percentage_and_its_video_keep_apart_and_each_package_stays_on_its_row(int planLevel)
+    {
+        ShowUnlock(levelCounter: 3, planLevel);
+        StepSeconds(1.6);
+        var shown = new[] { Unlock.jerseyPercentItem!, Unlock.sprayCanPercentItem!, Unlock.percentLabel!.SceneObject, Unlock.btnClaimAds!.SceneObject }
+            .Where(o => o.ActiveInHierarchy).Select(RectOf).ToArray();
+        for (int i = 0; i < shown.Length; i++)
+            for (int j = i + 1; j < shown.Length; j++)
+                Assert.False(Overlap(shown[i], shown[j]), $"{shown[i]} overlaps {shown[j]}");
+
+        foreach (var row in new[] { Unlock.packageColors!, Unlock.packageStickers!, Unlock.packageItems! }.Where(r => r.ActiveSelf))
+        {
+            var card = RectOf(row);
+            var slots = Enumerable.Range(0, row.Transform.ChildCount).Select(row.Transform.GetChild).Where(slot => s_SlotNames.Any(slot.Name.StartsWith));
+            foreach (var part in slots.SelectMany(slot => slot.SceneObject.GetComponentsInChildren<Graphic>()))
+            {
+                var rect = RectOf(part.SceneObject);
+                Assert.True(rect.X >= card.X - 0.5f && rect.XMax <= card.XMax + 0.5f, $"{part.SceneObject.Name} at {rect} leaves its row {card}");
+            }
+        }
+    }
+
+    private static Rect RectOf(SceneObject o) => UIEvents.ScreenRectOf(o.RectTransform!);
+
+    private static bool Overlap(Rect a, Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 
     [Fact]
     public void A_double_tap_on_claim_reports_one_won_level_and_loads_the_next_level_once()

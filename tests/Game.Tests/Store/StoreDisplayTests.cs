@@ -48,6 +48,63 @@ public sealed class StoreDisplayTests : KitRoomHost
     }
 
     [Fact]
+    public void Every_rarity_name_keeps_inside_its_badge_on_a_star_shelf()
+    {
+        OpenRoom();
+        var badge = Room.StarJersey[0].RarityBadge!;
+        float pill = badge.BadgeRenderer!.Sprite!.WorldSize.X;
+        foreach (var rarity in Enum.GetValues<eCardType>())
+        {
+            badge.SetRarity(rarity);
+            var name = badge.m_TextMesh!;
+            float drawn = name.Texture!.Width * name.CharacterSize / name.FontSize;
+            Assert.True(drawn < pill * 0.9f, $"{rarity} is drawn {drawn:F2} wide on a badge {pill:F2} wide");
+        }
+    }
+
+    [Theory]
+    [InlineData(1080, 1920)]
+    [InlineData(1280, 720)]
+    public void The_home_buttons_beside_the_room_leave_the_star_plaques_clear(int width, int height)
+    {
+        Kitroom.Engine.Rendering.Screen.SetSize(width, height);
+        OpenRoom();
+        var home = (UIScreenStepIntro)ShownPanel!;
+        // The plaque's lower edge, under the showcase, in screen pixels from the bottom.
+        var board = Room.StarJersey[0].GetComponentsInChildren<Kitroom.Engine.Rendering.SpriteRenderer>().Single(r => r.SceneObject.Name == "Board");
+        var edge = board.Transform.TransformPoint(new System.Numerics.Vector3(0f, -board.Sprite!.WorldSize.Y / 2f, 0f));
+        float plaqueBottom = Kitroom.Engine.Rendering.Camera.Main!.WorldToScreenPoint(edge).Y;
+        foreach (var button in new[] { home.btnShop!, home.btnStores! })
+        {
+            float top = Kitroom.Engine.UI.UIEvents.ScreenRectOf(button.RectTransform!).YMax;
+            Assert.True(top < plaqueBottom, $"{button.SceneObject.Name} reaches {top}, over the plaques from {plaqueBottom}");
+        }
+    }
+
+    [Fact]
+    public void The_basketball_goal_of_the_first_levels_leaves_the_rails_in_view_and_the_round_buttons_clear()
+    {
+        GivenJerseys(1);
+        GivenSave(firstTime: false, levelCounter: 1);
+        LoadGame();
+        Sequencer.ShowScreenStep(0);
+        WaitForRoom();
+        // The camera glides from the design to the room.
+        StepSeconds(1.5);
+        var home = (UIScreenStepIntro)ShownPanel!;
+        Assert.True(home.LevelCountProgressBar!.SceneObject.ActiveInHierarchy);
+        var goal = Kitroom.Engine.UI.UIEvents.ScreenRectOf(home.LevelCountProgressBar.SceneObject.RectTransform!);
+
+        foreach (var slot in Room.CustomJerseysToDisplay.Take(4))
+            Assert.False(goal.Contains(OnScreen(slot)), $"the goal card {goal} covers the jersey at {OnScreen(slot)}");
+        foreach (var button in new[] { home.btnShop!, home.btnStores! })
+        {
+            var round = Kitroom.Engine.UI.UIEvents.ScreenRectOf(button.RectTransform!);
+            Assert.False(goal.X < round.XMax && round.X < goal.XMax && goal.Y < round.YMax && round.Y < goal.YMax, $"the goal card {goal} overlaps {button.SceneObject.Name} at {round}");
+        }
+    }
+
+    [Fact]
     public void A_star_shelf_without_a_star_is_a_custom_slot()
     {
         OpenRoom(JerseySportCategory.basketball);

@@ -21,9 +21,9 @@ public sealed class ScreensDisplayTests(ITestOutputHelper output)
         Assert.True(AnyPixel(image, 400, 30, 510, 65, IsGold), "the coin counter's gold amount in the top right corner");
         var cards = image.GetPixel(430, 960 - 822);
         Assert.True(cards.B > cards.G + 0.2f && cards.R > cards.G, $"the star cards button is violet while stars are locked, got {cards}");
-        var shop = image.GetPixel(50, 960 - 650);
+        var shop = image.GetPixel(50, 960 - 700);
         Assert.True(IsGold(shop), $"the shop button is gold, got {shop}");
-        var goal = image.GetPixel(270, 960 - 300);
+        var goal = image.GetPixel(270, 960 - 705);
         Assert.True(Brightness(goal) < 0.35f, $"the goal card is a dark card, got {goal}");
     }
 

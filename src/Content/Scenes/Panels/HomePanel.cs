@@ -15,8 +15,10 @@ namespace Kitroom.Content.Scenes.Panels;
 internal static class HomePanel
 {
     private const float MainButtonFromBottom = 120f;
-    private const float SideButtonsFromBottom = 520f;
-    private static readonly Vector2 s_GoalCard = new(820f, 190f);
+    // Low enough for the room's star plaques to show above them, their captions beside the swipe hint.
+    private const float SideButtonsFromBottom = 430f;
+    private const float GoalTextWidth = 420f;
+    private static readonly Vector2 s_GoalCard = new(590f, 160f);
 
     public static UIScreenStep Build(PanelSite site)
     {
@@ -43,19 +45,23 @@ internal static class HomePanel
     }
 
     /// <summary>
-    /// The card "n/3 To Unlock Basketball" with its bar. The bar's component is on the card, so when basketball
+    /// The card "n/3 To Unlock Basketball" with its bar, between the round buttons above the swipe hint: clear
+    /// of the room's rails, where the first jerseys hang. The bar's component is on the card, so when basketball
     /// is open and the bar is hidden, the whole card goes.
     /// </summary>
     private static void BasketballGoal(UIScreenStepIntro panel)
     {
-        var goal = UiLayout.Box("BasketballGoal", panel.Transform, new Vector2(0.5f, 1f), s_GoalCard, new Vector2(0f, -470f));
+        var goal = UiLayout.Box("BasketballGoal", panel.Transform, new Vector2(0.5f, 0f), s_GoalCard, new Vector2(0f, SideButtonsFromBottom));
         UiLayout.Card(goal, UiTheme.Surface.WithAlpha(0.94f));
-        var ball = UiLayout.Box("Ball", goal.Transform, new Vector2(0f, 0.5f), new Vector2(150f, 150f), new Vector2(24f, 0f));
+        var ball = UiLayout.Box("Ball", goal.Transform, new Vector2(0f, 0.5f), new Vector2(120f, 120f), new Vector2(16f, 0f));
         UiLayout.Picture(ball, UiArt.SportPicture(JerseySportCategory.basketball, locked: false), Color.White);
-        var text = UiLayout.Box("Progress", goal.Transform, new Vector2(0f, 1f), new Vector2(600f, 80f), new Vector2(196f, -20f));
+        var text = UiLayout.Box("Progress", goal.Transform, new Vector2(0f, 1f), new Vector2(GoalTextWidth, 70f), new Vector2(150f, -14f));
         var label = UiLayout.Text(text, "0/3 To Unlock Basketball", UiTheme.BodyBoldFont, UiTheme.BodySize - 6f, UiTheme.Text);
         label.Alignment = TextAnchor.MiddleLeft;
-        var track = UiLayout.Box("Bar", goal.Transform, new Vector2(0f, 0f), new Vector2(580f, 40f), new Vector2(196f, 40f));
+        label.BestFit = true;
+        label.MaxSize = UiTheme.BodySize - 6f;
+        label.MinSize = UiTheme.CaptionSize - 8f;
+        var track = UiLayout.Box("Bar", goal.Transform, new Vector2(0f, 0f), new Vector2(GoalTextWidth, 34f), new Vector2(150f, 28f));
         var bar = goal.AddComponent<ProgressBarCustom>();
         bar.imageFill = UiLayout.Track(track, UiTheme.Primary);
         panel.LevelCountProgressBar = bar;

@@ -1,5 +1,6 @@
 using Kitroom.Engine.Diagnostics;
 using Kitroom.Engine.Mathematics;
+using Kitroom.Engine.Timing;
 using Kitroom.Engine.UI;
 using Management;
 
@@ -12,6 +13,9 @@ public class UIScreenStepPremium : UIScreenStepValidate
     public const float ReshufflePrice = 500f;
     private const float RefillDelay = 1f;
     private const int OfferSize = 3;
+
+    // After a paid reshuffle the button turns to its video look at once: the second tap of a double tap must not ask for a video.
+    private const double ReshuffleQuietSeconds = 0.5;
 
     public UIButton? btnReshuffle;
     public UIButton? btnClaimAll;
@@ -27,6 +31,8 @@ public class UIScreenStepPremium : UIScreenStepValidate
     public List<PremiumScreenItem> items = new();
     public float m_priceReshuffle;
     public List<JerseyObject> m_premiumObjects = new();
+
+    private double m_ReshuffledAt = double.NegativeInfinity;
 
     private JerseyProgressManager Wallet => JerseyProgressManager.Instance;
 
@@ -112,8 +118,10 @@ public class UIScreenStepPremium : UIScreenStepValidate
     /// </summary>
     public void OnReshuffleClick(UIButton _btn)
     {
+        if (Time.Elapsed - m_ReshuffledAt < ReshuffleQuietSeconds) return;
         if (Wallet.HadEnoughMoney((decimal)m_priceReshuffle))
         {
+            m_ReshuffledAt = Time.Elapsed;
             Wallet.RemoveMoney((decimal)m_priceReshuffle);
             reshuffleParticules?.Play();
             RefreshScreen();

@@ -73,11 +73,20 @@ public class ShopItem : Component
             m_ContentRect.OffsetMax = new Vector2(-inset, -inset);
             m_ContentRect.OffsetMin = new Vector2(inset, inset);
         }
-        var wallet = JerseyProgressManager.Instance;
-        bool coins = i_Object.shopMoneyLock;
-        bool video = i_Object.shopAdsLock;
-        if (i_Object.unlock) SetState(eShopItemState.Owned);
-        else if (coins && (!video || wallet.HadEnoughMoney((decimal)i_Object.shopMoneyValue))) SetState(eShopItemState.BuyMoney);
+        RefreshState();
+    }
+
+    /// <summary>
+    /// How the item is had now: an item sold both ways shows its price while the balance covers it and the video
+    /// otherwise, so the shop calls this again whenever the balance changes: a tap does what the badge says.
+    /// </summary>
+    public void RefreshState()
+    {
+        if (JerseyObject is not { } item) return;
+        bool coins = item.shopMoneyLock;
+        bool video = item.shopAdsLock;
+        if (item.unlock) SetState(eShopItemState.Owned);
+        else if (coins && (!video || JerseyProgressManager.Instance.HadEnoughMoney((decimal)item.shopMoneyValue))) SetState(eShopItemState.BuyMoney);
         else if (video) SetState(eShopItemState.Ads);
     }
 

@@ -25,10 +25,13 @@ public class ShopScreen : Component
 
     // The cells filled by the last listing: the ones whose selection is listened to.
     private readonly List<ShopItem> m_Listed = new();
+    private JerseyProgressManager? m_Wallet;
 
     protected override void OnEnable()
     {
         GenerateShopItems();
+        m_Wallet = JerseyProgressManager.Instance;
+        m_Wallet.OnUpdateMoney += RefreshStates;
         if (m_AdsButton != null) m_AdsButton.OnMouseClick += OnAdsButtonClick;
         if (m_CloseButton != null) m_CloseButton.OnClick += CloseShop;
         claimScreen?.SceneObject.SetActive(false);
@@ -42,6 +45,8 @@ public class ShopScreen : Component
     {
         foreach (var cell in m_Listed) cell.OnItemSelected -= OnItemSelect;
         m_Listed.Clear();
+        if (m_Wallet != null) m_Wallet.OnUpdateMoney -= RefreshStates;
+        m_Wallet = null;
         SelectedObject?.UnSelect();
         if (m_AdsButton != null) m_AdsButton.OnMouseClick -= OnAdsButtonClick;
         if (m_CloseButton != null) m_CloseButton.OnClick -= CloseShop;
@@ -68,6 +73,12 @@ public class ShopScreen : Component
             m_Listed.Add(cell);
             Log.Info("Set Shop Item " + i + " jerseyObject " + Collections[i].id);
         }
+    }
+
+    /// <summary>The balance moved (a purchase, the coins for a video, the room's earnings): each listed cell shows how its item is had now.</summary>
+    private void RefreshStates()
+    {
+        foreach (var cell in m_Listed) cell.RefreshState();
     }
 
     public void OnItemSelect(ShopItem i_SelectedObject)

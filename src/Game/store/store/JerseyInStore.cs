@@ -230,10 +230,7 @@ public class JerseyInStore : Component
     private void FitName(TextMesh name)
     {
         if (m_NameSize <= 0f) m_NameSize = name.CharacterSize;
-        name.CharacterSize = m_NameSize;
-        if (m_NameMaxWidth <= 0f || name.Font == null || name.Text.Length == 0) return;
-        float width = TextRenderer.Measure(name.Text, name.Font, name.FontSize).Width * m_NameSize / name.FontSize;
-        if (width > m_NameMaxWidth) name.CharacterSize = m_NameSize * m_NameMaxWidth / width;
+        TextMeshFit.Fit(name, m_NameSize, m_NameMaxWidth);
     }
 
     /// <summary>The star's replica, once its video was watched to the end: unlocked, and made now if the slot still shows him.</summary>

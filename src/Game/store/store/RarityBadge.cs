@@ -20,6 +20,11 @@ public class RarityBadge : Component
     public SpriteRenderer? BadgeRenderer;
     public TextMesh? m_TextMesh;
 
+    /// <summary>Widest the name may be on the room's badge, in the label's units; a longer name is drawn smaller. 0: any width.</summary>
+    public float m_TextMaxWidth;
+
+    private float m_TextSize;
+
     public void SetRarity(eCardType i_Rarity)
     {
         var picture = (uint)i_Rarity < (uint)m_Images.Length ? m_Images[(int)i_Rarity] : null;
@@ -27,6 +32,11 @@ public class RarityBadge : Component
         if (Badge != null) Badge.Sprite = picture;
         if (BadgeRenderer != null) BadgeRenderer.Sprite = picture;
         if (m_Text != null) m_Text.Text = name;
-        if (m_TextMesh != null) m_TextMesh.Text = name;
+        if (m_TextMesh != null)
+        {
+            if (m_TextSize <= 0f) m_TextSize = m_TextMesh.CharacterSize;
+            m_TextMesh.Text = name;
+            TextMeshFit.Fit(m_TextMesh, m_TextSize, m_TextMaxWidth);
+        }
     }
 }

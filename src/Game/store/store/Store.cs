@@ -159,6 +159,9 @@ public class Store : Component
 
     private void Press()
     {
+        // Each press starts its own gesture: a slot pressed as the room was left, its release never seen here, must not open now.
+        HoldingDown = false;
+        PressedDown = null;
         bool overUI = UIEvents.IsPointerOverUI();
         Log.Info("IsOverUI : " + overUI);
         var camera = Camera.Main;
