@@ -42,13 +42,7 @@ public sealed class StoredJerseyTests : DesignHost
         // The rest as autoplay plays it: the swipes, the typing, the iron, the fold.
         AutoplayUntil(() => GameManager.Instance.GameState == GameStates.GameComplete);
         // The maps are encoded away from the frame; the record joins the save once they are, however busy the machine.
-        var until = DateTime.UtcNow.AddSeconds(30);
-        while (!PrefStore.HasKey(RecordKey) && DateTime.UtcNow < until)
-        {
-            Step();
-            Thread.Sleep(2);
-        }
-        Assert.True(PrefStore.HasKey(RecordKey), "the finished jersey was never stored");
+        Assert.True(StepUntil(() => PrefStore.HasKey(RecordKey)), "the finished jersey was never stored");
 
         var main = StoredMainMap();
         var red = Color.FromHex("#D32F2F");

@@ -39,6 +39,22 @@ public abstract class GameWorld : IDisposable
         for (int i = 0; i < frames; i++) GameLoop.Tick(Frame, Input.NextFrame());
     }
 
+    /// <summary>
+    /// Steps frames until <paramref name="done"/> holds, for work that finishes on other threads (encodes, requests):
+    /// bounded by the clock rather than by a count of frames, which a busy machine would outrun.
+    /// </summary>
+    public bool StepUntil(Func<bool> done, double seconds = 30)
+    {
+        var until = DateTime.UtcNow.AddSeconds(seconds);
+        while (!done())
+        {
+            if (DateTime.UtcNow > until) return false;
+            Step();
+            Thread.Sleep(1);
+        }
+        return true;
+    }
+
     /// <summary>Presses on the element's centre and releases a frame later, as a finger would.</summary>
     public void Tap(SceneObject element)
     {

@@ -105,7 +105,7 @@ public sealed class SportChoiceTests : GameHost
 
         now = now.AddDays(2);
         GameLoop.SetFocus(!GameLoop.HasFocus);
-        for (int frame = 0; frame < 600 && (reward.IsBusy || Open() == "o---"); frame++) Step();
+        StepUntil(() => !reward.IsBusy && Open() != "o---");
 
         Assert.Equal("o-o-", Open());
     }
