@@ -79,6 +79,24 @@ public sealed class KitRoomDisplayTests(ITestOutputHelper output) : ContentWorld
         Assert.All(worn, slot => Assert.False(((Texture2D)slot.ShownModel!.GetMainMaterial()!.GetTexture(global::Jersey.MainTextureSlot)!).IsReadable));
     }
 
+    [DisplayFact]
+    public void The_rooms_fittings_keep_only_their_GPU_copy_once_drawn()
+    {
+        using var window = new TestWindow(540, 960, "Kitroom fittings");
+        using var renderer = new SceneRenderer();
+        new SceneObject("GameManager").AddComponent<GameManager>();
+        ProgressionManagers.Build();
+        var camera = HomeCamera();
+        var store = StoreRoom.Build(new SceneObject("Store").Transform);
+        LoadRoom(store);
+        DrawEveryBay(window, renderer, camera);
+
+        // Plaques, badges, buttons, markers, frames and the showcase backs and furniture: drawn once, then only on the GPU.
+        var sprites = store.GetComponentsInChildren<SpriteRenderer>(includeInactive: true).Select(r => r.Sprite!.Texture);
+        var surfaces = store.GetComponentsInChildren<MeshRenderer>().Select(r => r.SharedMaterial?.MainTexture).OfType<Texture2D>();
+        Assert.All(sprites.Concat(surfaces).Distinct(), texture => Assert.False(texture.HasPixels, $"{texture.Name} kept its pixels"));
+    }
+
     [PointerFact]
     public void A_jersey_touched_in_the_room_is_seen_up_close_and_saved_front_and_back()
     {
