@@ -24,10 +24,11 @@ internal static class DesignControls
     public static (Vector2 Centre, Vector2 Size) ValidatePlace =>
         (new Vector2(-UiTheme.Gap - s_ValidateSize.X * 0.5f, RowFromBottom + s_ValidateSize.Y * 0.5f), s_ValidateSize);
 
-    public static UIButton Validate(Transform parent, string label, float fromBottom = RowFromBottom)
+    /// <summary>The validate button at the right, <paramref name="fromBottom"/> above the bottom edge; a <paramref name="height"/> fits it to a lower row.</summary>
+    public static UIButton Validate(Transform parent, string label, float fromBottom = RowFromBottom, float? height = null)
     {
-        var o = UiLayout.Placed("Validate", parent, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(1f, 0f), s_ValidateSize,
-            new Vector2(-UiTheme.Gap, fromBottom));
+        var o = UiLayout.Placed("Validate", parent, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(1f, 0f),
+            new Vector2(s_ValidateSize.X, height ?? s_ValidateSize.Y), new Vector2(-UiTheme.Gap, fromBottom));
         return UiLayout.Button(o, label, UiTheme.Go);
     }
 

@@ -105,11 +105,12 @@ internal static class DesignPanels
     public static UIScreenStep Number(PanelSite site)
     {
         var panel = Create<UIScreenStepNumber>(site);
-        var view = UiLayout.Stretched("BottomView", panel.Transform);
+        var column = LetteringColumn(panel.Transform);
+        var view = UiLayout.Stretched("BottomView", column);
         Keyboard.Build(view.Transform, ItemStrip.FromBottom, opensOnDigits: true);
         FontChooser.Build(panel, view.Transform, ItemStrip.FromBottom + Keyboard.Height + UiTheme.Gap);
         panel.bottomView = view;
-        panel.btnValidate = DesignControls.Validate(panel.Transform, site.Step.Button ?? "VALIDATE", LetteringControlsFromBottom);
+        panel.btnValidate = DesignControls.Validate(column, site.Step.Button ?? "VALIDATE", LetteringControlsFromBottom, FontChooser.Height);
         return panel;
     }
 
@@ -117,13 +118,24 @@ internal static class DesignPanels
     public static UIScreenStep Name(PanelSite site)
     {
         var panel = Create<UIScreenStepValidate>(site);
-        Keyboard.Build(panel.Transform, ItemStrip.FromBottom, opensOnDigits: false);
-        panel.btnValidate = DesignControls.Validate(panel.Transform, site.Step.Button ?? "VALIDATE", LetteringControlsFromBottom);
+        var column = LetteringColumn(panel.Transform);
+        Keyboard.Build(column, ItemStrip.FromBottom, opensOnDigits: false);
+        panel.btnValidate = DesignControls.Validate(column, site.Step.Button ?? "VALIDATE", LetteringControlsFromBottom, FontChooser.Height);
         return panel;
     }
 
-    /// <summary>Over the keyboard and the font chooser.</summary>
-    private const float LetteringControlsFromBottom = ItemStrip.FromBottom + Keyboard.Height + FontChooser.Height + 2f * UiTheme.Gap;
+    /// <summary>
+    /// A column as wide as the portrait screen the keyboard is laid out for, in the middle of the panel: in a
+    /// wide window the keyboard, the font chooser and validate stay together under the jersey.
+    /// </summary>
+    private static Transform LetteringColumn(Transform panel) =>
+        UiLayout.Placed("Lettering", panel, new Vector2(0.5f, 0f), new Vector2(0.5f, 1f), new Vector2(0.5f, 0f), new Vector2(Keyboard.LaidOutWidth, 0f), Vector2.Zero).Transform;
+
+    /// <summary>
+    /// Over the keyboard, in the row of the font chooser, at its right: any higher and validate would cover the
+    /// hem of the jersey.
+    /// </summary>
+    private const float LetteringControlsFromBottom = ItemStrip.FromBottom + Keyboard.Height + UiTheme.Gap;
 
     /// <summary>A panel with one item strip, a validate button that the first pick reveals and, if asked, a return button.</summary>
     private static T Scroller<T>(PanelSite site, JerseyProgressCatergories category, bool withReturn) where T : UIScreenStepScroller, new()

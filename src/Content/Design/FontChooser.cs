@@ -6,11 +6,14 @@ using Kitroom.Engine.UI;
 
 namespace Kitroom.Content.Design;
 
-/// <summary>The font chooser of the number screen: arrows either side of the font's name written in that font, and its padlock while it is locked.</summary>
+/// <summary>
+/// The font chooser of the number screen: arrows either side of the font's name written in that font, and its
+/// padlock while it is locked. It leaves the right of its row to the validate button.
+/// </summary>
 internal static class FontChooser
 {
     public const float Height = 130f;
-    private const float Width = 640f;
+    private const float Width = 600f;
 
     public static void Build(UIScreenStepNumber panel, Transform parent, float fromBottom)
     {

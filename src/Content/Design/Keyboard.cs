@@ -15,8 +15,13 @@ namespace Kitroom.Content.Design;
 internal static class Keyboard
 {
     public const float Height = 4f * KeyHeight + 3f * RowGap;
-    private const float KeyHeight = 104f;
-    private const float RowGap = 12f;
+
+    /// <summary>The width the keys are laid out for, margins included: the portrait screen's.</summary>
+    public const float LaidOutWidth = 1080f;
+    // Low enough that the keyboard, the font chooser and validate leave the whole jersey in view above them,
+    // with a banner under the screen too.
+    private const float KeyHeight = 92f;
+    private const float RowGap = 10f;
     private const float KeyGap = 10f;
     private const float Units = 10f;
 
@@ -30,7 +35,7 @@ internal static class Keyboard
         var o = UiLayout.Placed("Keyboard", parent, new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0.5f, 0f),
             new Vector2(-2f * UiTheme.Gap, Height), new Vector2(0f, fromBottom));
         var keys = o.AddComponent<KeyboardController>();
-        float unit = (1080f - 2f * UiTheme.Gap + KeyGap) / Units;
+        float unit = (LaidOutWidth - 2f * UiTheme.Gap + KeyGap) / Units;
         keys.smallAlphaRow1 = Row(o.Transform, "Small1", s_Small[0], 0, unit, 0f);
         keys.smallAlphaRow2 = Row(o.Transform, "Small2", s_Small[1], 1, unit, 0.5f);
         keys.smallAlphaRow3 = Row(o.Transform, "Small3", s_Small[2], 2, unit, 1.5f);
@@ -39,10 +44,11 @@ internal static class Keyboard
         keys.capitalAlphaRow3 = Row(o.Transform, "Capital3", s_Small[2].ToUpperInvariant(), 2, unit, 1.5f);
         keys.numbers = Row(o.Transform, "Numbers", "1234567890", 0, unit, 0f);
         keys.splCharsNum1 = Row(o.Transform, "SpecialNumbers1", s_SpecialNumbers[0], 1, unit, 0f);
-        keys.splCharsNum2 = Row(o.Transform, "SpecialNumbers2", s_SpecialNumbers[1], 2, unit, 1f);
+        keys.splCharsNum2 = Row(o.Transform, "SpecialNumbers2", s_SpecialNumbers[1], 2, unit, 1.5f);
         keys.splChars1 = Row(o.Transform, "Special1", s_Special[0], 1, unit, 0f);
         keys.splChars2 = Row(o.Transform, "Special2", s_Special[1], 2, unit, 3f);
-        // The switch between the two pages of special characters sits at the left of their third rows.
+        // The switch between the two pages of special characters sits at the left of their third rows, the
+        // rows set in after it.
         PageKey(keys.splCharsNum2.Transform, "#+=", 2, 0f, 1.5f, unit, keys.ShowSpecialChars);
         PageKey(keys.splChars2.Transform, "123", 2, 0f, 1.5f, unit, keys.ShowSpecialCharsNum);
 

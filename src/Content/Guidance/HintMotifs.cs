@@ -19,6 +19,8 @@ internal static class HintMotifs
     private const float DiscSize = 170f;
     private const float ChevronSize = 96f;
     private const float TrailThickness = 90f;
+    private const float HighlightMargin = 36f;
+    private const float HighlightPulse = 1.015f;
 
     /// <summary>The hand comes in from the lower right, as a right hand reaches across the screen.</summary>
     private static readonly Vector2 s_Approach = new(90f, -120f);
@@ -44,10 +46,12 @@ internal static class HintMotifs
     /// <summary>A glowing outline round a button of <paramref name="size"/>, swelling and fading in turn.</summary>
     public static void Highlight(Transform content, HintPoint at, Vector2 size)
     {
-        var outline = GuidanceLayout.At("Highlight", content, at, size + new Vector2(70f, 70f));
+        // The frame stands no further out from the button, even at the top of its pulse, than the button stands
+        // from the screen's edge, so it is never cut by the edge.
+        var outline = GuidanceLayout.At("Highlight", content, at, size + new Vector2(HighlightMargin, HighlightMargin));
         GuidanceLayout.Picture(outline, HintArt.Outline, Glow, ImageType.Sliced);
         new Timeline(content.SceneObject, loop: LoopType.Yoyo)
-            .Scale(outline.Transform, 1.04f, 0.55f, Ease.InOutSine)
+            .Scale(outline.Transform, HighlightPulse, 0.55f, Ease.InOutSine)
             .With.Fade(outline.Transform, 0.6f, 0.55f, Ease.InOutSine);
     }
 

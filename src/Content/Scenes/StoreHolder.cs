@@ -12,8 +12,12 @@ namespace Kitroom.Content.Scenes;
 /// </summary>
 internal static class StoreHolder
 {
-    /// <summary>The point the home camera looks at: the middle of the kit room's first bays.</summary>
-    public static readonly Vector3 Focus = new(-480f, -4f, 120.5f);
+    /// <summary>
+    /// The point the home camera looks at: the middle of the kit room's first bays. Far enough to the left that
+    /// the room's right end and the floor beyond it stay out of the design camera's view in a landscape window
+    /// too, up to three and a half times as wide as it is high.
+    /// </summary>
+    public static readonly Vector3 Focus = new(-720f, -4f, 120.5f);
 
     /// <summary>How far the store slides from one end of the pan to the other.</summary>
     public static readonly Vector3 PanTravel = StoreLayout.PanTravel;

@@ -77,6 +77,27 @@ public sealed class LetteringTests : DesignHost
     }
 
     [Fact]
+    public void A_number_validated_while_a_locked_font_shows_leaves_the_name_keys_looking_and_typing_as_unlocked()
+    {
+        TypeOnKeyboard("7");
+        Tap(NumberScreen.btnArrowRight!.SceneObject);
+        Assert.True(NumberScreen.lockIllu!.ActiveSelf, "the second font is locked in a new game");
+        var colours = ColorDataStore.Instance!;
+        Assert.Equal(colours.lockedKeyColor, KeyLetter("1").Color);
+
+        TapValidate();
+
+        Assert.Equal("Name", ShownStep);
+        Assert.Equal(colours.textColor, KeyLetter("Q").Color);
+        TypeOnKeyboard("ODRAN");
+        Assert.Equal("ODRAN", Name.Text);
+    }
+
+    /// <summary>The letter of a key of the keyboard shown now.</summary>
+    private Kitroom.Engine.UI.Label KeyLetter(string text) =>
+        ShownPanel!.GetComponentsInChildren<KeyboardButtonController>().First(k => k.containerText?.Text == text).containerText!;
+
+    [Fact]
     public void A_name_holds_the_limit_plus_one_and_ignores_what_its_font_cannot_draw()
     {
         // The Highway font draws no braces.
@@ -95,6 +116,46 @@ public sealed class LetteringTests : DesignHost
         Assert.Equal(name.limitTextPlayer + 1, Name.Text.Length);
         Assert.Equal("VALDEMAROKLI", Name.Text);
         Assert.True(FontLibrary.Default.Get("RG2014D").HasGlyphs(Name.Text));
+    }
+
+    public static TheoryData<string> Pages => new() { "digits", "special", "capitals", "small" };
+
+    [Theory]
+    [MemberData(nameof(Pages))]
+    public void The_keys_of_every_page_lie_side_by_side_on_screen_without_covering_each_other(string page)
+    {
+        var keys = NumberScreen.bottomView!.GetComponentInChildren<KeyboardController>()!;
+        Action show = page switch
+        {
+            "digits" => keys.ShowSpecialCharsNum,
+            "special" => keys.ShowSpecialChars,
+            "capitals" => keys.ShowCapitalLetters,
+            _ => keys.ShowSmallLetters,
+        };
+        show();
+        Step();
+
+        var shown = keys.GetComponentsInChildren<KeyboardButtonController>()
+            .Select(k => (Name: k.SceneObject.Name, Rect: Kitroom.Engine.UI.UIEvents.ScreenRectOf(k.SceneObject.RectTransform!))).ToList();
+        Assert.True(shown.Count > 20, $"the {page} page shows its keys");
+        foreach (var (name, rect) in shown)
+            Assert.True(rect.X >= 0f && rect.XMax <= 1080f && rect.Y >= 0f && rect.YMax <= 1920f, $"{name} is on screen: {rect}");
+        foreach (var (a, ra) in shown)
+            foreach (var (b, rb) in shown)
+                if (a != b) Assert.False(ra.X < rb.XMax && rb.X < ra.XMax && ra.Y < rb.YMax && rb.Y < ra.YMax, $"{a} {ra} and {b} {rb} overlap on the {page} page");
+    }
+
+    [Fact]
+    public void Validate_sits_clear_of_the_jersey_and_of_the_font_chooser()
+    {
+        TypeOnKeyboard("3");
+        var validate = Kitroom.Engine.UI.UIEvents.ScreenRectOf(NumberScreen.btnValidate!.SceneObject.RectTransform!);
+        var chooser = Kitroom.Engine.UI.UIEvents.ScreenRectOf(NumberScreen.bottomView!.Transform.Find("FontChooser")!.SceneObject.RectTransform!);
+        // Screen y runs up from the bottom: the jersey's hem is its lowest point.
+        var (jerseyMin, _) = Screens.CameraPoseTests.ScreenBox(GameManager.Instance.jerseySelected!);
+
+        Assert.True(validate.YMax < jerseyMin.Y, $"validate (top {validate.YMax:0}) is under the jersey's hem ({jerseyMin.Y:0})");
+        Assert.True(validate.X > chooser.XMax, $"validate ({validate.X:0}) is right of the font chooser ({chooser.XMax:0})");
     }
 
     /// <summary>Taps each key where it is drawn ("\b" is the delete key), switching to the page that shows it.</summary>

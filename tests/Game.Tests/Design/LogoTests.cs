@@ -64,4 +64,18 @@ public sealed class LogoTests : DesignHost
         Assert.False(Screen.btnValidate.SceneObject.ActiveSelf);
         Assert.All(Screen.scroller!.items, cell => Assert.False(cell.m_bIsSelected));
     }
+
+    [Fact]
+    public void After_the_undo_button_the_hand_points_at_the_crests_again_and_not_at_the_hidden_validate()
+    {
+        var ui = UIManager.Instance;
+        TapCell("Logo", 0);
+        Assert.True(ui.ValidateItemTutorial!.m_Content!.ActiveSelf, "the first level points at validate once a crest is on");
+
+        Tap(Screen.ReturnToStoreButton!.SceneObject);
+        Step();
+
+        Assert.False(ui.ValidateItemTutorial.m_Content.ActiveSelf);
+        Assert.True(ui.ChoseLogoTutorial!.m_Content!.ActiveSelf);
+    }
 }

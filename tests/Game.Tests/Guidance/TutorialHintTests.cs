@@ -128,6 +128,13 @@ public sealed class TutorialHintTests : GameHost
         StepSeconds(UIScreenStep.SettleSeconds);
         Tap(cells[0].SceneObject);
         AssertRings(Hint("ValidateItemTutorial"), "Highlight", panel.btnValidate!.RectTransform!);
+        // The glow round validate stays whole on screen all through its pulse.
+        var glow = (RectTransform)Hint("ValidateItemTutorial").m_Content!.Transform.Find("Highlight")!;
+        for (int frame = 0; frame < 80; frame++, Step())
+        {
+            var shown = Kitroom.Engine.UI.UIEvents.ScreenRectOf(glow);
+            Assert.True(shown.X >= 0f && shown.XMax <= width && shown.Y >= 0f && shown.YMax <= height, $"the glow {shown} is whole on a {width} × {height} screen");
+        }
     }
 
     private void AssertRings(Tutorial hint, string mark, RectTransform target)

@@ -134,6 +134,18 @@ public sealed class TutorialVideoTests : GameHost
         Assert.Equal("IronClip", PlayingClip);
     }
 
+    public static TheoryData<string, string> OpenedAt => new() { { "Stickers", "StickerClip" }, { "Iron", "IronClip" } };
+
+    [Theory]
+    [MemberData(nameof(OpenedAt))]
+    public void A_first_level_opened_at_a_later_gesture_step_shows_that_step_s_own_clip(string step, string clip)
+    {
+        OpenStep(step);
+        Step(12);
+
+        Assert.Equal(clip, PlayingClip);
+    }
+
     [Fact]
     public void Later_levels_show_no_clip()
     {

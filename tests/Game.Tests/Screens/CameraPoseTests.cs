@@ -98,7 +98,7 @@ public sealed class CameraPoseTests : GameHost
     }
 
     /// <summary>The box the jersey's body takes on the 1080 × 1920 screen, from every vertex of its mesh.</summary>
-    private static (Vector2 Min, Vector2 Max) ScreenBox(global::Jersey jersey)
+    internal static (Vector2 Min, Vector2 Max) ScreenBox(global::Jersey jersey)
     {
         var body = (SkinnedMeshRenderer)jersey.m_bodyRenderer!;
         var toWorld = body.Transform.LocalToWorldMatrix;

@@ -88,10 +88,14 @@ public class UIScreenStepNumber : UIScreenStepValidate
         ColorDataStore.Instance?.SetColorLocked();
     }
 
-    /// <summary>Whatever font was last shown, the keyboard types again once the number is validated.</summary>
+    /// <summary>
+    /// Whatever font was last shown, the keyboard types again once the number is validated, and its keys no
+    /// longer look locked: the name is typed in the last unlocked font.
+    /// </summary>
     public override void CompleteStep()
     {
         base.CompleteStep();
         if (KeyboardManager.Instance is { } keyboard) keyboard.Enabled = true;
+        ColorDataStore.Instance?.SetColor();
     }
 }

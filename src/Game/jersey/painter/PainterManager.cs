@@ -178,6 +178,20 @@ public partial class PainterManager : Component
     }
 
     /// <summary>
+    /// The scale of a stamp by <see cref="ManualPainting"/> through <paramref name="screenPoint"/> whose image is
+    /// <paramref name="pixels"/> across on screen where it lands; null when the point misses the jersey.
+    /// </summary>
+    public float? StampScaleSpanning(Vector2 screenPoint, float pixels)
+    {
+        if (cameraPainterThrough is not { } camera || !Physics.Raycast(camera.ScreenPointToRay(screenPoint), out var hit, float.PositiveInfinity)) return null;
+        var from = camera.WorldToScreenPoint(hit.Point);
+        var to = camera.WorldToScreenPoint(hit.Point + camera.Transform.Right);
+        float pixelsPerUnit = Vector2.Distance(new Vector2(from.X, from.Y), new Vector2(to.X, to.Y));
+        // A stamp of scale s spans twice its radius of 10 × s.
+        return pixelsPerUnit > 0f ? pixels / (2f * 10f * pixelsPerUnit) : null;
+    }
+
+    /// <summary>
     /// Stamps a logo at its place on the chest; a later logo replaces it. Before a logo goes on, the main texture
     /// keeps the content without one; while a logo is on, one undo goes back to it. (Keeping the stamped content
     /// as well, the undo would land on the old logo, and every logo ever picked would stay on the shirt.)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kitroom.Engine.Rendering;
 using Kitroom.Engine.Scene;
 using Kitroom.Engine.UI;
 using EngineInput = Kitroom.Engine.Input.Input;
@@ -34,11 +35,15 @@ public class DragAndDrop : Component, IPointerDownHandler, IPointerUpHandler
         OnDragUp?.Invoke();
     }
 
+    /// <summary>
+    /// The object follows the pointer but stays on the screen: a mouse dragged out of the window leaves it at the
+    /// edge, where it can be grabbed again, as a finger could never take it off a phone's screen.
+    /// </summary>
     protected override void Update()
     {
         if (!m_bIsDraging) return;
         var at = EngineInput.PointerPosition - m_v2Offset;
-        Moved.Position = new Vector3(at, 0f);
+        Moved.Position = new Vector3(Math.Clamp(at.X, 0f, Screen.Width), Math.Clamp(at.Y, 0f, Screen.Height), 0f);
     }
 
     protected override void OnDisable() => m_bIsDraging = false;

@@ -63,15 +63,22 @@ public class GameStep_Stickers : GameScreenStep
         Painter?.HandleStickerScroller(sprite.Texture, item.stickerColor);
     }
 
-    /// <summary>The sticker is stamped where its preview lies on screen, at its scale and turn; off the jersey, nothing is stamped.</summary>
+    /// <summary>
+    /// The sticker is stamped where its preview lies on screen, at its turn, and as big on the jersey as the
+    /// preview was on screen, whatever the window and the camera; off the jersey, nothing is stamped.
+    /// </summary>
     public void OnValidateSticker()
     {
         var preview = Preview;
+        var painter = Painter;
+        var at = preview?.Transform.Position ?? Vector3.Zero;
+        // Measured while the preview still shows.
+        float? scale = preview == null ? null : painter?.StampScaleSpanning(new Vector2(at.X, at.Y), preview.OnScreenSize);
         UIManager.Instance.DisableStickerPreview();
         m_Screen?.scroller?.ResetScroller();
-        if (preview == null || Painter is not { } painter) return;
+        if (preview == null || painter == null) return;
         painter.StoreUndoState();
-        painter.ManualPainting(true, preview.Transform.Position, preview.rotateSticker, preview.scaleSticker);
+        painter.ManualPainting(true, at, preview.rotateSticker, scale ?? preview.scaleSticker);
     }
 
     public void OnDeleteSticker()

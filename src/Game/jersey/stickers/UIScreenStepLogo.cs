@@ -69,6 +69,9 @@ public class UIScreenStepLogo : UIScreenStepScroller
         if (GameManager.Instance.jerseyPainterManager?.RemoveLogo() != true) return;
         Log.Info("UndoingReturnButton");
         btnValidate?.SceneObject.SetActive(false);
+        // With validate gone, the first level's hand goes back to the crests rather than tapping an empty place.
+        DesignHints.Stop(ui => ui.ValidateItemTutorial);
+        DesignHints.Play(ui => ui.ChoseLogoTutorial);
         if (scroller != null) foreach (var cell in scroller.items) cell.UnselectedItem();
     }
 }

@@ -92,6 +92,21 @@ public class StickerPreview : Component
         }, 0f, 1f, GrowSeconds);
     }
 
+    /// <summary>The longer side of the sticker as drawn now, in screen pixels, however it is turned.</summary>
+    public float OnScreenSize
+    {
+        get
+        {
+            if (m_rtSource == null) return 0f;
+            var r = m_rtSource.Rect;
+            var m = m_rtSource.LocalToWorldMatrix;
+            var centre = r.Center;
+            float width = Vector3.Distance(Vector3.Transform(new Vector3(r.X, centre.Y, 0f), m), Vector3.Transform(new Vector3(r.XMax, centre.Y, 0f), m));
+            float height = Vector3.Distance(Vector3.Transform(new Vector3(centre.X, r.Y, 0f), m), Vector3.Transform(new Vector3(centre.X, r.YMax, 0f), m));
+            return MathF.Max(width, height);
+        }
+    }
+
     public void ScaleSticker(float _percent)
     {
         if (m_rtSource != null) m_rtSource.SizeDelta = m_v2Size * _percent;

@@ -33,6 +33,9 @@ public class TutorialVideoCue : Component
         if (video == null || !GameManager.FirstTime) return;
         var name = step.uiScreenStep?.StepName;
         if (name == null || !cueSteps.Contains(name) || !m_Cued.Add(name)) return;
+        // A level opened at a later step (the step sandbox) passes over the clips of the steps it never showed,
+        // so each step shows its own clip.
+        video.m_iIndexSteps = Math.Max(video.m_iIndexSteps, cueSteps.IndexOf(name));
         video.ShowStep();
     }
 }
