@@ -38,8 +38,7 @@ public sealed class KitRoomDisplayTests(ITestOutputHelper output) : ContentWorld
     {
         using var window = new TestWindow(540, 960, "Kitroom kit room");
         using var renderer = new SceneRenderer();
-        new SceneObject("GameManager").AddComponent<GameManager>();
-        ProgressionManagers.Build();
+        GivenGame();
         for (int i = 0; i < 24; i++) PaintedJerseys.Store(i);
         PaintedJerseys.Store(3, JerseySportCategory.soccer, eShirt.Okerundi, cut: 0);
         HomeCamera();
@@ -57,8 +56,7 @@ public sealed class KitRoomDisplayTests(ITestOutputHelper output) : ContentWorld
     {
         using var window = new TestWindow(540, 960, "Kitroom full room");
         using var renderer = new SceneRenderer();
-        new SceneObject("GameManager").AddComponent<GameManager>();
-        ProgressionManagers.Build();
+        GivenGame();
         for (int i = 0; i < 8; i++) PaintedJerseys.Store(i);
         PaintedJerseys.StoreCopies(source: 1, count: StoreLayout.CustomSlots - 8);
         foreach (var star in JerseyProgressManager.Instance.GetJerseyStarPlayersByCategory(JerseySportCategory.soccer).Skip(1))
@@ -84,8 +82,7 @@ public sealed class KitRoomDisplayTests(ITestOutputHelper output) : ContentWorld
     {
         using var window = new TestWindow(540, 960, "Kitroom fittings");
         using var renderer = new SceneRenderer();
-        new SceneObject("GameManager").AddComponent<GameManager>();
-        ProgressionManagers.Build();
+        GivenGame();
         var camera = HomeCamera();
         var store = StoreRoom.Build(new SceneObject("Store").Transform);
         LoadRoom(store);
@@ -138,6 +135,13 @@ public sealed class KitRoomDisplayTests(ITestOutputHelper output) : ContentWorld
             camera.Transform.Position = camera.Transform.Position with { X = x };
             Raylib.UnloadImage(window.Frame(renderer.Draw));
         }
+    }
+
+    /// <summary>The game's manager and progression, as the game scene holds them, for a room built on its own.</summary>
+    private static void GivenGame()
+    {
+        new SceneObject("GameManager").AddComponent<GameManager>();
+        ProgressionManagers.Build();
     }
 
     private static Camera HomeCamera()
