@@ -1,2 +1,2 @@
-// The display tests share one real window (and raylib's one GL context), so they run one at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Test classes run side by side; those that share this process's one window are kept to one collection (InProcessWindow).
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass)]

@@ -2,16 +2,19 @@ using System.Diagnostics;
 
 namespace Kitroom.Kitroom.Tests;
 
-/// <summary>The mouse and keyboard of the virtual display, through the xdotool command.</summary>
-internal static class XdoTool
+/// <summary>The mouse and keyboard of a virtual display, through the xdotool command.</summary>
+public sealed class XdoTool(string display)
 {
-    public static bool IsInstalled =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(dir => dir.Length > 0 && File.Exists(Path.Combine(dir, "xdotool")));
+    public static bool IsInstalled => OnPath("xdotool");
+
+    public static bool OnPath(string command) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(dir => dir.Length > 0 && File.Exists(Path.Combine(dir, command)));
 
     /// <summary>Runs xdotool with the arguments; returns what it printed, trimmed.</summary>
-    public static string Run(params string[] args)
+    public string Run(params string[] args)
     {
         var psi = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };
+        psi.Environment["DISPLAY"] = display;
         foreach (var a in args) psi.ArgumentList.Add(a);
         using var p = Process.Start(psi)!;
         string printed = p.StandardOutput.ReadToEnd();
@@ -21,5 +24,5 @@ internal static class XdoTool
     }
 
     /// <summary>The window of process <paramref name="pid"/>, waiting for it to be mapped.</summary>
-    public static string WindowOf(int pid) => Run("search", "--sync", "--onlyvisible", "--pid", pid.ToString(System.Globalization.CultureInfo.InvariantCulture)).Split('\n')[0];
+    public string WindowOf(int pid) => Run("search", "--sync", "--onlyvisible", "--pid", pid.ToString(System.Globalization.CultureInfo.InvariantCulture)).Split('\n')[0];
 }

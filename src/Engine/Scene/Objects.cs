@@ -45,30 +45,14 @@ public static class Objects
     public static void DontDestroyOnLoad(SceneObject target) => target.Transform.Root.SceneObject.SurvivesSceneLoad = true;
 
     /// <summary>The first component of type T on an object active in the hierarchy (or any object), depth-first from the roots.</summary>
-    public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class
-    {
-        foreach (var o in SceneGraph.AllObjects())
-        {
-            if (!includeInactive && !o.ActiveInHierarchy) continue;
-            var c = o.GetComponent<T>();
-            if (c != null) return c;
-        }
-        return null;
-    }
+    public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class =>
+        SceneGraph.First(!includeInactive, 0, static (o, _) => o.GetComponent<T>());
 
-    public static SceneObject? Find(string name)
-    {
-        foreach (var o in SceneGraph.AllObjects())
-            if (o.Name == name && o.ActiveInHierarchy) return o;
-        return null;
-    }
+    public static SceneObject? Find(string name) =>
+        SceneGraph.First(true, name, static (o, name) => o.Name == name ? o : null);
 
-    public static SceneObject? FindWithTag(string tag)
-    {
-        foreach (var o in SceneGraph.AllObjects())
-            if (o.Tag == tag && o.ActiveInHierarchy) return o;
-        return null;
-    }
+    public static SceneObject? FindWithTag(string tag) =>
+        SceneGraph.First(true, tag, static (o, tag) => o.Tag == tag ? o : null);
 
     /// <summary>Root objects of the world, in creation order.</summary>
     public static IReadOnlyList<SceneObject> Roots => SceneGraph.Roots;

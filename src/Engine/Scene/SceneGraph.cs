@@ -47,6 +47,31 @@ internal static class SceneGraph
                 yield return o;
     }
 
+    /// <summary>
+    /// The first live object, depth-first from the roots as <see cref="AllObjects"/> goes, that <paramref name="match"/>
+    /// accepts; with <paramref name="activeOnly"/> only objects active in the hierarchy are offered. Finds run every
+    /// frame, so this walks in place: no copies of the child lists, and a subtree under an inactive object is passed
+    /// over whole rather than asked object by object. <paramref name="match"/> must not change the graph.
+    /// </summary>
+    public static T? First<TState, T>(bool activeOnly, TState state, Func<SceneObject, TState, T?> match) where T : class
+    {
+        if (World.Current.Find<Graph>() is not { } graph) return null;
+        foreach (var root in graph.Roots)
+            if (FirstIn(root, activeOnly, state, match) is { } found) return found;
+        return null;
+    }
+
+    private static T? FirstIn<TState, T>(SceneObject o, bool activeOnly, TState state, Func<SceneObject, TState, T?> match) where T : class
+    {
+        // Every ancestor of o was active, so o is active in the hierarchy exactly when it is active itself.
+        if (o.IsDestroyed || activeOnly && !o.ActiveSelf) return null;
+        if (match(o, state) is { } found) return found;
+        var children = o.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (FirstIn(children[i].SceneObject, activeOnly, state, match) is { } inChild) return inChild;
+        return null;
+    }
+
     private static IEnumerable<SceneObject> Walk(SceneObject o)
     {
         if (o.IsDestroyed) yield break;

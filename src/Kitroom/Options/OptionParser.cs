@@ -18,7 +18,8 @@ public static class OptionParser
           --fullscreen            start full screen
           --frames N              quit after N frames
           --fixed-step            the game moves on 1/60 s a frame whatever the clock says, as headless runs do: a
-                                  window run then shows the same frames every time, under load too
+                                  window run then shows the same frames every time, under load too, and draws
+                                  them as fast as it can
           --screenshot PATH       save the last frame as a PNG
           --seed N                seed of the random numbers
           --headless              no window: run the frame loop with a fixed step as fast as it can

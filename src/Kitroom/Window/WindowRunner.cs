@@ -179,7 +179,9 @@ internal sealed class WindowRunner
 
     private void ApplyFrameRate()
     {
-        int fps = GameLoop.TargetFrameRate;
+        // A fixed step plays the same whatever the clock says, so waiting for the clock gains nothing: its frames
+        // come as fast as they are drawn, as headless ones do.
+        int fps = m_Options.FixedStep ? 0 : GameLoop.TargetFrameRate;
         if (fps == m_AppliedFrameRate) return;
         m_AppliedFrameRate = fps;
         Raylib.SetTargetFPS(Math.Max(0, fps));

@@ -158,7 +158,9 @@ public sealed class StartupSceneTests : ServicesFixture
         Assert.True(BrannicAnalytics.IsCompliant);
 
         var statuses = new List<string>();
-        Play(() => !ScreenStepManager.IsInstanceNull && ScreenStepManager.Instance.m_iCurrentStepIndex == 5);
+        // The scene loads in the background, so how many frames its load takes follows the machine's load; an
+        // interstitial may then be on screen as the step shows. The autoplay watches it out before the request.
+        Play(() => !ScreenStepManager.IsInstanceNull && ScreenStepManager.Instance.m_iCurrentStepIndex == 5 && AdMediation.Showing == null);
         AdMediation.ShowRewardedVideo(statuses.Collect(), "unlockPremium", "", 0);
         Play(() => statuses.Count > 0);
 

@@ -24,6 +24,7 @@ namespace Kitroom.Kitroom.Tests.Canvas;
 /// a two-colour sprite, a quarter radial fill, a label, a strip clipped by its mask and an image drawn by a
 /// registered shader, then reads the pixels back.
 /// </summary>
+[Collection(InProcessWindow.Name)]
 public sealed class CanvasRendererTests
 {
     private const int Width = 360, Height = 640;

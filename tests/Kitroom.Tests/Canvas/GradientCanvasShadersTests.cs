@@ -13,6 +13,7 @@ using Transform = Kitroom.Engine.Scene.Transform;
 namespace Kitroom.Kitroom.Tests.Canvas;
 
 /// <summary>The studio's gradient materials on interface images, drawn by the real canvas renderer.</summary>
+[Collection(InProcessWindow.Name)]
 public sealed class GradientCanvasShadersTests
 {
     // A third of the reference resolution: canvas units / 3 = pixels.

@@ -10,6 +10,7 @@ public class DesignDisplayTests(ITestOutputHelper log)
 {
     private static readonly Color s_Selected = Color.FromHex("#38BDF8");
     private static readonly Color s_LockedRim = Color.FromHex("#94A3B8");
+    private const int AutoplayWidth = 270, AutoplayHeight = 480;
 
     [DisplayFact]
     public void The_cut_strip_shows_the_owned_cut_picked_and_the_locked_ones_with_their_badges()
@@ -33,7 +34,10 @@ public class DesignDisplayTests(ITestOutputHelper log)
     {
         using var run = new ProgramRun();
         var shots = Path.Combine(run.DataDir, "shots");
-        int code = run.Run(TimeSpan.FromMinutes(4), "--autoplay", "--levels", "1", "--seed", "5", "--no-ads", "--screenshot-dir", shots);
+        // A whole level is thousands of frames: drawn at half the usual size, each costs a quarter of the software
+        // renderer's time. The layout is the same at any size; the samples below take the same places of it.
+        int code = run.Run(TimeSpan.FromMinutes(4), "--autoplay", "--fixed-step", "--levels", "1", "--seed", "5", "--no-ads",
+            "--window", $"{AutoplayWidth}x{AutoplayHeight}", "--screenshot-dir", shots);
         Assert.True(code == 0, run.Output);
         var output = Path.Combine(AppContext.BaseDirectory, "TestOutput");
         Directory.CreateDirectory(output);
@@ -43,11 +47,12 @@ public class DesignDisplayTests(ITestOutputHelper log)
         log.WriteLine("back: " + Path.Combine(output, "design-autoplay-back.png"));
         log.WriteLine("front: " + Path.Combine(output, "design-autoplay-front.png"));
 
+        Assert.Equal((AutoplayWidth, AutoplayHeight), (back.Width, back.Height));
         Assert.True(Colours(back) > 40, "the back is a picture, not an empty frame");
         Assert.True(Colours(front) > 40, "the front is a picture, not an empty frame");
         int differ = 0;
-        for (int y = 300; y < 700; y += 4)
-            for (int x = 120; x < 420; x += 4)
+        for (int y = 150; y < 350; y += 2)
+            for (int x = 60; x < 210; x += 2)
                 if (!Near(back.GetPixel(x, y), front.GetPixel(x, y))) differ++;
         Assert.True(differ > 1000, $"back and front differ where the jersey is: {differ} samples");
     }
@@ -63,8 +68,8 @@ public class DesignDisplayTests(ITestOutputHelper log)
     private static int Colours(Texture2D image)
     {
         var colours = new HashSet<Color>();
-        for (int y = 0; y < image.Height; y += 20)
-            for (int x = 0; x < image.Width; x += 20) colours.Add(image.GetPixel(x, y));
+        for (int y = 0; y < image.Height; y += 10)
+            for (int x = 0; x < image.Width; x += 10) colours.Add(image.GetPixel(x, y));
         return colours.Count;
     }
 

@@ -17,6 +17,7 @@ namespace Kitroom.Kitroom.Tests.Guidance;
 /// by the real renderers in a portrait window at half the reference size (canvas units / 2 = pixels) and saved
 /// in TestOutput beside the test assembly.
 /// </summary>
+[Collection(InProcessWindow.Name)]
 public sealed class GuidanceDisplayTests : ContentWorld
 {
     private const int Width = 540, Height = 960;

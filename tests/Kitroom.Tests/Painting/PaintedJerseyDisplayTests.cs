@@ -19,6 +19,7 @@ namespace Kitroom.Kitroom.Tests.Painting;
 /// A jersey painted the way the design steps paint it — sprayed colour, a metallic finish laid with all five
 /// maps, a chest logo and a back number — drawn by the real renderer in a portrait window and saved as PNG.
 /// </summary>
+[Collection(InProcessWindow.Name)]
 public sealed class PaintedJerseyDisplayTests
 {
     private const int Width = 540, Height = 960;

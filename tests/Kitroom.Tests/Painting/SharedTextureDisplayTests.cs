@@ -21,6 +21,7 @@ namespace Kitroom.Kitroom.Tests.Painting;
 /// One painted texture shown twice at once, as the jersey's map is: on a 3D quad and as a preview on the
 /// canvas. Each view must show every change, sending only what changed since it last drew.
 /// </summary>
+[Collection(InProcessWindow.Name)]
 public sealed class SharedTextureDisplayTests : IDisposable
 {
     // A sixth of the reference resolution: canvas units / 6 = pixels.

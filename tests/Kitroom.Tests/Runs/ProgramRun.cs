@@ -2,16 +2,30 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text;
+using Kitroom.Content.Caching;
 using Kitroom.Engine.Rendering;
 
 namespace Kitroom.Kitroom.Tests.Runs;
 
-/// <summary>Runs the real program as a player would start it, in its own process, with a fresh data folder.</summary>
+/// <summary>
+/// Runs the real program as a player would start it, in its own process, with a fresh data folder. Its window
+/// opens beside other tests' windows on the test run's display, or on a display of the test's own, for a test
+/// that clicks and types into it (<see cref="PrivateDisplay"/>). The data folder starts with the content cache a
+/// first run would have left (<see cref="WarmContentCache"/>), unless the run is made <see cref="ColdCache"/> or
+/// the test puts something of its own where the cache goes.
+/// </summary>
 internal sealed class ProgramRun : IDisposable
 {
     private readonly StringBuilder m_Output = new();
 
-    public ProgramRun() => Directory.CreateDirectory(DataDir);
+    public ProgramRun(PrivateDisplay? display = null)
+    {
+        Directory.CreateDirectory(DataDir);
+        if (display != null) Environment["DISPLAY"] = display.Name;
+    }
+
+    /// <summary>The first start finds no cache, and draws and generates what it shows, as a player's first run does.</summary>
+    public bool ColdCache { get; init; }
 
     public string DataDir { get; } = Path.Combine(Path.GetTempPath(), "kitroom-test-" + Guid.NewGuid().ToString("N"));
 
@@ -49,6 +63,8 @@ internal sealed class ProgramRun : IDisposable
     /// <summary>Starts the program and leaves it running, for a test to act on it; <see cref="Finish"/> waits for its end.</summary>
     public Process Start(params string[] args)
     {
+        var cache = Path.Combine(DataDir, ContentCache.FolderName);
+        if (!ColdCache && !Directory.Exists(cache) && !File.Exists(cache)) WarmContentCache.LinkInto(DataDir);
         var psi = new ProcessStartInfo("dotnet")
         {
             WorkingDirectory = AppContext.BaseDirectory,

@@ -4,6 +4,7 @@ using Xunit.Abstractions;
 namespace Kitroom.Kitroom.Tests.Runs;
 
 /// <summary>What the program says and does when what a run needs is missing, taken, or stopped from outside.</summary>
+[Collection(InProcessWindow.Name)]
 public sealed class ProgramStartTests(ITestOutputHelper output) : IDisposable
 {
     private readonly string m_Folder = Directory.CreateTempSubdirectory("kitroom-start-").FullName;

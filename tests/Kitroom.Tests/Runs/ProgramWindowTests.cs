@@ -9,7 +9,7 @@ public class ProgramWindowTests(ITestOutputHelper output)
     [DisplayFact]
     public void A_first_run_opens_on_the_consent_screen()
     {
-        using var run = new ProgramRun();
+        using var run = new ProgramRun { ColdCache = true };
         var shot = Path.Combine(AppContext.BaseDirectory, "TestOutput", "program-first-screen.png");
         Directory.CreateDirectory(Path.GetDirectoryName(shot)!);
         int code = run.Run(TimeSpan.FromMinutes(2), "--fixed-step", "--frames", "120", "--screenshot", shot);

@@ -18,6 +18,7 @@ using Transform = Kitroom.Engine.Scene.Transform;
 
 namespace Kitroom.Kitroom.Tests.Scene3D;
 
+[Collection(InProcessWindow.Name)]
 public sealed class SceneRendererTests : IClassFixture<SceneWindow>
 {
     private static readonly Color Background = new(0.1f, 0.1f, 0.2f);

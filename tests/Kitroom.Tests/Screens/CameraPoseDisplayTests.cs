@@ -13,6 +13,7 @@ namespace Kitroom.Kitroom.Tests.Screens;
 /// The game camera in each of its poses, drawn by the real renderer in a portrait window: the generated jersey
 /// on its stand or, for the table poses, where the folding step lays it. Pictures go to TestOutput/screens.
 /// </summary>
+[Collection(InProcessWindow.Name)]
 public sealed class CameraPoseDisplayTests : ContentWorld
 {
     private const int Width = 540, Height = 960;

@@ -163,13 +163,8 @@ public class UIScreenStepPaint : UIScreenStepScroller
     public void OnItemBubbleClick(UIButton i_Button) => BrannicAdsManager.Instance.ShowRV(RVcallback, BubblePlacement);
 
     /// <summary>After a watched video: the offered paint is unlocked, its tab opened and the paint chosen.</summary>
-    public void RVcallback(string status, string placement, int EarnedCoins)
-    {
-        if (status != "success") return;
-        JerseyProgressManager.Instance.UnlockObjectWithAds(m_BubbleCategory, ItemId);
-        if (Strips.OpenUnlocked(m_BubbleCategory - JerseyProgressCatergories.colorCatA, ItemId, ItemBubbleObject, OnBtnCategory))
-            ItemBubble?.SceneObject.SetActive(false);
-    }
+    public void RVcallback(string status, string placement, int EarnedCoins) =>
+        Strips.TakeOffer(status, ItemBubble, m_BubbleCategory, JerseyProgressCatergories.colorCatA, ItemId, ItemBubbleObject, OnBtnCategory);
 
     private void ShowTab(int index)
     {

@@ -153,13 +153,8 @@ public class UIScreenStepStickers : UIScreenStepScroller
 
     public void OnItemBubbleClick(UIButton i_Button) => BrannicAdsManager.Instance.ShowRV(RVcallback, BubblePlacement);
 
-    public void RVcallback(string status, string placement, int EarnedCoins)
-    {
-        if (status != "success") return;
-        JerseyProgressManager.Instance.UnlockObjectWithAds(m_BubbleCategory, ItemId);
-        if (Strips.OpenUnlocked(m_BubbleCategory - JerseyProgressCatergories.stickerA, ItemId, ItemBubbleObject, OnBtnCategory))
-            ItemBubble?.SceneObject.SetActive(false);
-    }
+    public void RVcallback(string status, string placement, int EarnedCoins) =>
+        Strips.TakeOffer(status, ItemBubble, m_BubbleCategory, JerseyProgressCatergories.stickerA, ItemId, ItemBubbleObject, OnBtnCategory);
 
     private void SetRole(Color color, string text, Action<UIButton> role, Action<UIButton> other)
     {

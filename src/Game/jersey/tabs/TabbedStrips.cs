@@ -1,3 +1,6 @@
+using Management;
+using static Management.JerseyProgressManager;
+
 /// <summary>
 /// The tabbed strips of the spray and sticker screens: one strip per tab, only the open tab's shown and its
 /// button lit.
@@ -68,5 +71,16 @@ public sealed class TabbedStrips(HorizontalScroller?[] strips, UIButtonSticker?[
         cell.RefreshLockStatus(item);
         cell.OnSelectScrollItem(cell);
         return true;
+    }
+
+    /// <summary>
+    /// After the video an offer bubble asked for: the offered item is unlocked, its tab (counted from
+    /// <paramref name="firstTab"/>) opened and the item chosen, and the bubble put away.
+    /// </summary>
+    public void TakeOffer(string status, ItemBubble? bubble, JerseyProgressCatergories category, JerseyProgressCatergories firstTab, int id, JerseyObject? item, Action<UIButton> openTab)
+    {
+        if (status != "success") return;
+        JerseyProgressManager.Instance.UnlockObjectWithAds(category, id);
+        if (OpenUnlocked(category - firstTab, id, item, openTab)) bubble?.SceneObject.SetActive(false);
     }
 }

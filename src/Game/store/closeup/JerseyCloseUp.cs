@@ -162,6 +162,7 @@ public class JerseyCloseUp : Component, IDragHandler
             m_Pending = null;
             if (decode.IsCompletedSuccessfully && m_PendingMaterial != null) decode.Result.ApplyTo(m_PendingMaterial, Jersey?.id ?? 0);
             m_Shown?.SceneObject.SetActive(true);
+            Log.Info("Close-up of jersey {0} shown", Jersey?.id ?? 0);
         }
         if (m_Taking != null) TakePictures(m_Taking);
         if (m_Writing is { IsCompleted: true } writing)
