@@ -16,11 +16,20 @@ namespace Kitroom.Content.Guidance;
 /// </summary>
 internal static class GamePreparation
 {
-    public static IReadOnlyList<Action> Jobs { get; } =
+    /// <summary>
+    /// For a returning player, whose game opens on the kit room: the cut icons wait until the design screen first
+    /// shows them, so the home step's start neither reads nor holds them (nor starts a worker thread per core for them).
+    /// </summary>
+    public static IReadOnlyList<Action> ForKitRoom { get; } =
     [
         LoadingScreenBuilder.DrawArt,
         () => GameContent.Current.Models.Make(JerseyCuts.DefaultCut),
         WarmUpText,
+    ];
+
+    public static IReadOnlyList<Action> Jobs { get; } =
+    [
+        .. ForKitRoom,
         .. Enumerable.Range(0, CatalogueData.Cuts.Length).Select(i => (Action)(() => _ = CataloguePictures.Shared.CutIcons[i].Texture.RawPixels.Length)),
     ];
 

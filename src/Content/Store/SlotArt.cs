@@ -1,4 +1,5 @@
 using System.Numerics;
+using Kitroom.Content.Caching;
 using Kitroom.Content.Catalogue.Art;
 using Kitroom.Content.Interface;
 using Kitroom.Engine.Rendering;
@@ -13,14 +14,19 @@ namespace Kitroom.Content.Store;
 /// </summary>
 internal static class SlotArt
 {
-    private static readonly Lazy<Sprite> s_Plaque = new(DrawPlaque);
-    private static readonly Lazy<Sprite[]> s_Rarities = new(() => [DrawPill("#3B82F6", "#1D4ED8"), DrawPill("#A855F7", "#7E22CE"), DrawPill("#FACC15", "#D97706")]);
-    private static readonly Lazy<Sprite> s_Video = new(() => DrawRoundButton(UiTheme.Video, PlayGlyph));
-    private static readonly Lazy<Sprite> s_Plus = new(() => DrawRoundButton(UiTheme.Go, PlusGlyph));
-    private static readonly Lazy<Sprite> s_NextMarker = new(DrawNextMarker);
-    private static readonly Lazy<Sprite> s_WaitingFrame = new(DrawWaitingFrame);
-    private static readonly Lazy<Texture2D> s_ShowcaseBack = new(DrawShowcaseBack);
-    private static readonly Lazy<Texture2D> s_Brushed = new(DrawBrushed);
+    private const int ButtonSize = 160, MarkerSize = 256, BrushedSize = 128;
+    private static readonly (int Width, int Height) s_PlaqueSize = (512, 200), s_BadgeSize = (256, 84), s_ShowcaseSize = (256, 232);
+
+    // Each drawn the first time it is shown, or read from the content cache, and only its GPU copy kept after.
+    private static readonly Lazy<Sprite> s_Plaque = new(() => ToSprite("Star plaque", s_PlaqueSize, DrawPlaque, StoreSlots.PlaqueSize.X));
+    private static readonly Lazy<Sprite[]> s_Rarities = new(() =>
+        [Badge("blue", "#3B82F6", "#1D4ED8"), Badge("purple", "#A855F7", "#7E22CE"), Badge("gold", "#FACC15", "#D97706")]);
+    private static readonly Lazy<Sprite> s_Video = new(() => Button("video", UiTheme.Video, PlayGlyph));
+    private static readonly Lazy<Sprite> s_Plus = new(() => Button("plus", UiTheme.Go, PlusGlyph));
+    private static readonly Lazy<Sprite> s_NextMarker = new(() => ToSprite("Next jersey", (MarkerSize, MarkerSize), DrawNextMarker, StoreSlots.NextMarkerSize));
+    private static readonly Lazy<Sprite> s_WaitingFrame = new(() => ToSprite("Waiting showcase", s_ShowcaseSize, DrawWaitingFrame, StoreSlots.ShowcaseSize.X * 0.92f));
+    private static readonly Lazy<Texture2D> s_ShowcaseBack = new(() => Trilinear(DrawnArt.Texture("Showcase back", s_ShowcaseSize.Width, s_ShowcaseSize.Height, DrawShowcaseBack)));
+    private static readonly Lazy<Texture2D> s_Brushed = new(() => Trilinear(Texture2D.Deferred(BrushedSize, BrushedSize, DrawBrushed, "Brushed")));
 
     public static Sprite Plaque => s_Plaque.Value;
 
@@ -34,18 +40,28 @@ internal static class SlotArt
     public static Texture2D ShowcaseBack => s_ShowcaseBack.Value;
     public static Texture2D Brushed => s_Brushed.Value;
 
-    /// <summary>A sprite of <paramref name="bitmap"/> that is <paramref name="worldWidth"/> units wide.</summary>
-    private static Sprite ToSprite(SKBitmap bitmap, string name, float worldWidth)
+    /// <summary>A sprite of the picture <paramref name="draw"/> makes, <paramref name="worldWidth"/> units wide.</summary>
+    private static Sprite ToSprite(string name, (int Width, int Height) size, Func<SKBitmap> draw, float worldWidth)
     {
-        var texture = Texture2D.FromSkBitmap(bitmap, name);
-        texture.WrapMode = TextureWrapMode.Clamp;
-        texture.FilterMode = TextureFilterMode.Trilinear;
-        return Sprite.Create(texture, texture.Bounds, new Vector2(0.5f, 0.5f), bitmap.Width / worldWidth);
+        var texture = Trilinear(DrawnArt.Texture(name, size.Width, size.Height, draw));
+        return Sprite.Create(texture, texture.Bounds, new Vector2(0.5f, 0.5f), size.Width / worldWidth);
     }
 
-    private static Sprite DrawPlaque()
+    private static Texture2D Trilinear(Texture2D texture)
     {
-        using var bitmap = ArtKit.NewBitmap(512, 200);
+        texture.FilterMode = TextureFilterMode.Trilinear;
+        return texture;
+    }
+
+    private static Sprite Badge(string name, string light, string dark) =>
+        ToSprite("Rarity badge " + name, s_BadgeSize, () => DrawPill(light, dark), StoreSlots.BadgeWidth);
+
+    private static Sprite Button(string name, Kitroom.Engine.Mathematics.Color colour, Action<SKCanvas, float> glyph) =>
+        ToSprite("Slot button " + name, (ButtonSize, ButtonSize), () => DrawRoundButton(colour, glyph), StoreSlots.ButtonSize);
+
+    private static SKBitmap DrawPlaque()
+    {
+        var bitmap = ArtKit.NewBitmap(s_PlaqueSize.Width, s_PlaqueSize.Height);
         using (var c = new SKCanvas(bitmap))
         {
             var card = new SKRect(6, 6, 506, 194);
@@ -57,12 +73,12 @@ internal static class SlotArt
             using var edge = ArtKit.Stroke(SKColor.Parse("#E5C07B"), 5f);
             c.DrawRoundRect(card, 30, 30, edge);
         }
-        return ToSprite(bitmap, "Star plaque", StoreSlots.PlaqueSize.X);
+        return bitmap;
     }
 
-    private static Sprite DrawPill(string light, string dark)
+    private static SKBitmap DrawPill(string light, string dark)
     {
-        using var bitmap = ArtKit.NewBitmap(256, 84);
+        var bitmap = ArtKit.NewBitmap(s_BadgeSize.Width, s_BadgeSize.Height);
         using (var c = new SKCanvas(bitmap))
         {
             var pill = new SKRect(4, 4, 252, 80);
@@ -72,14 +88,14 @@ internal static class SlotArt
             using var gloss = ArtKit.Fill(SKColors.White.WithAlpha(60));
             c.DrawRoundRect(new SKRect(16, 10, 240, 36), 14, 14, gloss);
         }
-        return ToSprite(bitmap, "Rarity badge", StoreSlots.BadgeWidth);
+        return bitmap;
     }
 
-    private static Sprite DrawRoundButton(Kitroom.Engine.Mathematics.Color colour, Action<SKCanvas, float> glyph)
+    private static SKBitmap DrawRoundButton(Kitroom.Engine.Mathematics.Color colour, Action<SKCanvas, float> glyph)
     {
-        const int size = 160;
+        const int size = ButtonSize;
         var tone = new SKColor(colour.R8, colour.G8, colour.B8);
-        using var bitmap = ArtKit.NewBitmap(size, size);
+        var bitmap = ArtKit.NewBitmap(size, size);
         using (var c = new SKCanvas(bitmap))
         {
             using (var ring = ArtKit.Fill(SKColors.White))
@@ -89,7 +105,7 @@ internal static class SlotArt
                 c.DrawCircle(size / 2f, size / 2f, size * 0.42f, fill);
             glyph(c, size);
         }
-        return ToSprite(bitmap, "Slot button", StoreSlots.ButtonSize);
+        return bitmap;
     }
 
     private static void PlayGlyph(SKCanvas c, float size)
@@ -111,10 +127,10 @@ internal static class SlotArt
     }
 
     /// <summary>A plus in a soft green disc with a glowing rim: the slot where the next jersey will hang.</summary>
-    private static Sprite DrawNextMarker()
+    private static SKBitmap DrawNextMarker()
     {
-        const int size = 256;
-        using var bitmap = ArtKit.NewBitmap(size, size);
+        const int size = MarkerSize;
+        var bitmap = ArtKit.NewBitmap(size, size);
         using (var c = new SKCanvas(bitmap))
         {
             var green = new SKColor(UiTheme.Go.R8, UiTheme.Go.G8, UiTheme.Go.B8);
@@ -127,26 +143,26 @@ internal static class SlotArt
                 c.DrawCircle(size / 2f, size / 2f, size * 0.3f, rim);
             PlusGlyph(c, size);
         }
-        return ToSprite(bitmap, "Next jersey", StoreSlots.NextMarkerSize);
+        return bitmap;
     }
 
     /// <summary>A dashed outline of the showcase: his shelf, waiting for the star's replica.</summary>
-    private static Sprite DrawWaitingFrame()
+    private static SKBitmap DrawWaitingFrame()
     {
-        using var bitmap = ArtKit.NewBitmap(256, 232);
+        var bitmap = ArtKit.NewBitmap(s_ShowcaseSize.Width, s_ShowcaseSize.Height);
         using (var c = new SKCanvas(bitmap))
         {
             using var dash = ArtKit.Stroke(new SKColor(255, 236, 200, 170), 5f);
             dash.PathEffect = SKPathEffect.CreateDash([18f, 12f], 0f);
             c.DrawRoundRect(new SKRect(8, 8, 248, 224), 20, 20, dash);
         }
-        return ToSprite(bitmap, "Waiting showcase", StoreSlots.ShowcaseSize.X * 0.92f);
+        return bitmap;
     }
 
     /// <summary>The back of a showcase: a deep inset panel with a spot from above and a gilt edge.</summary>
-    private static Texture2D DrawShowcaseBack()
+    private static SKBitmap DrawShowcaseBack()
     {
-        using var bitmap = ArtKit.NewBitmap(256, 232);
+        var bitmap = ArtKit.NewBitmap(s_ShowcaseSize.Width, s_ShowcaseSize.Height);
         using (var c = new SKCanvas(bitmap))
         {
             using (var back = ArtKit.Shader(SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 232),
@@ -158,16 +174,13 @@ internal static class SlotArt
             using var edge = ArtKit.Stroke(SKColor.Parse("#C9A45C"), 7f);
             c.DrawRect(3.5f, 3.5f, 249, 225, edge);
         }
-        var texture = Texture2D.FromSkBitmap(bitmap, "Showcase back");
-        texture.FilterMode = TextureFilterMode.Trilinear;
-        texture.WrapMode = TextureWrapMode.Clamp;
-        return texture;
+        return bitmap;
     }
 
     /// <summary>Near-white with fine streaks along u: tinted by the furniture's vertex colours, it reads as brushed metal or planed wood.</summary>
     private static Texture2D DrawBrushed()
     {
-        const int size = 128;
+        const int size = BrushedSize;
         var noise = new TileNoise(41);
         var texture = new Texture2D(size, size, "Brushed");
         for (int y = 0; y < size; y++)
@@ -177,7 +190,6 @@ internal static class SlotArt
                 float k = 0.86f + 0.14f * n;
                 texture.SetPixel(x, y, new Kitroom.Engine.Mathematics.Color(k, k, k));
             }
-        texture.FilterMode = TextureFilterMode.Trilinear;
         return texture;
     }
 }

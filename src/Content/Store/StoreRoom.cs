@@ -18,7 +18,14 @@ public static class StoreRoom
         var materials = new StoreMaterials();
         var store = room.AddComponent<global::Store>();
         store.LayerMask = 1 << StoreSlots.Layer;
-        foreach (var sport in Enum.GetValues<JerseySportCategory>()) store.m_Stores[sport] = StoreScenery.Build(room.Transform, sport);
+        // Hidden until the store starts and shows its sport's: the frame drawn before would draw, and send to the GPU,
+        // the walls and floor of every sport.
+        foreach (var sport in Enum.GetValues<JerseySportCategory>())
+        {
+            var scenery = StoreScenery.Build(room.Transform, sport);
+            scenery.SetActive(false);
+            store.m_Stores[sport] = scenery;
+        }
         StoreFurniture.Build(room.Transform, materials);
 
         var slots = SceneObject.Create("Slots", room.Transform);

@@ -54,7 +54,7 @@ public sealed class GameSession : IDisposable
         PrefStore.Open(new SqlitePrefBackend(DataFolder.PrefsPath(DataDir)));
         AnalyticsJournal.Open(DataFolder.AnalyticsPath(DataDir));
         Screen.SetSize(Settings.WindowWidth, Settings.WindowHeight);
-        ContentRegistry.Register();
+        ContentRegistry.Register(opensOnKitRoom: !GameManager.FirstTime);
         // From here on the game scene's models and pictures are read, or made, off the main thread; its first load waits for them.
         GameContent.UseDataFolder(DataDir);
         Preparation = SceneManager.Prepare(GameScene.Number);

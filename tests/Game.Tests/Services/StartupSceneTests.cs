@@ -1,5 +1,6 @@
 using Kitroom.Content;
 using Kitroom.Content.Autoplay;
+using Kitroom.Content.Catalogue;
 using Kitroom.Content.Scenes;
 using Kitroom.Content.Startup;
 using Kitroom.Desktop.Host;
@@ -92,6 +93,20 @@ public sealed class StartupSceneTests : ServicesFixture
         StepUntil(() => SceneManager.ActiveScene == GameScene.Number);
         Step();
         Assert.False(ScreenStepManager.IsInstanceNull);
+    }
+
+    [Fact]
+    public void A_returning_players_start_leaves_the_cut_icons_to_the_design_screen()
+    {
+        var designFirst = SceneManager.Prepare(GameScene.Number)!;
+        StepUntil(() => designFirst.IsDone);
+        LaunchAgain();
+        ContentRegistry.Register(opensOnKitRoom: true);
+
+        var kitRoomFirst = SceneManager.Prepare(GameScene.Number)!;
+
+        Assert.Equal(designFirst.Jobs - CatalogueData.Cuts.Length, kitRoomFirst.Jobs);
+        StepUntil(() => kitRoomFirst.IsDone);
     }
 
     /// <summary>Steps frames, as the window does while the work goes on behind, until the condition holds.</summary>

@@ -1,4 +1,6 @@
 using Enums;
+using Kitroom.Content.Store;
+using Kitroom.Engine.Scene;
 
 namespace Kitroom.Game.Tests.Store;
 
@@ -116,6 +118,15 @@ public sealed class StoreDisplayTests : KitRoomHost
         Assert.False(merged.m_ShirtType!.SceneObject.ActiveSelf);
         Assert.Equal(2 + 2 * 10, Room.CustomJerseysToDisplay.IndexOf(merged));
         Assert.Equal(Room.jerseySoccer.Count + 8, Room.CustomJerseysToDisplay.Count);
+    }
+
+    [Fact]
+    public void A_room_just_built_shows_no_scenery_until_its_store_shows_its_sport()
+    {
+        // A frame drawn between the build and the store's start would draw every sport's walls and floor.
+        var store = StoreRoom.Build(new SceneObject("Store").Transform);
+
+        Assert.All(store.m_Stores.Values, scenery => Assert.False(scenery.ActiveInHierarchy));
     }
 
     [Fact]

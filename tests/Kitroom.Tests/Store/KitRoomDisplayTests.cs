@@ -26,8 +26,7 @@ public sealed class KitRoomDisplayTests(ITestOutputHelper output) : ContentWorld
     {
         using var window = new TestWindow(540, 960, "Kitroom kit room");
         using var renderer = new SceneRenderer();
-        new SceneObject("GameManager").AddComponent<GameManager>();
-        ProgressionManagers.Build();
+        GivenGame();
         for (int i = 0; i < 24; i++) PaintedJerseys.Store(i);
         PaintedJerseys.Store(3, JerseySportCategory.soccer, eShirt.Okerundi, cut: 0);
         HomeCamera();
@@ -45,8 +44,7 @@ public sealed class KitRoomDisplayTests(ITestOutputHelper output) : ContentWorld
     {
         using var window = new TestWindow(540, 960, "Kitroom full room");
         using var renderer = new SceneRenderer();
-        new SceneObject("GameManager").AddComponent<GameManager>();
-        ProgressionManagers.Build();
+        GivenGame();
         for (int i = 0; i < 8; i++) PaintedJerseys.Store(i);
         PaintedJerseys.StoreCopies(source: 1, count: StoreLayout.CustomSlots - 8);
         foreach (var star in JerseyProgressManager.Instance.GetJerseyStarPlayersByCategory(JerseySportCategory.soccer).Skip(1))
@@ -67,6 +65,23 @@ public sealed class KitRoomDisplayTests(ITestOutputHelper output) : ContentWorld
         Assert.All(worn, slot => Assert.False(((Texture2D)slot.ShownModel!.GetMainMaterial()!.GetTexture(global::Jersey.MainTextureSlot)!).IsReadable));
     }
 
+    [DisplayFact]
+    public void The_rooms_fittings_keep_only_their_GPU_copy_once_drawn()
+    {
+        using var window = new TestWindow(540, 960, "Kitroom fittings");
+        using var renderer = new SceneRenderer();
+        GivenGame();
+        var camera = HomeCamera();
+        var store = StoreRoom.Build(new SceneObject("Store").Transform);
+        LoadRoom(store);
+        DrawEveryBay(window, renderer, camera);
+
+        // Plaques, badges, buttons, markers, frames and the showcase backs and furniture: drawn once, then only on the GPU.
+        var sprites = store.GetComponentsInChildren<SpriteRenderer>(includeInactive: true).Select(r => r.Sprite!.Texture);
+        var surfaces = store.GetComponentsInChildren<MeshRenderer>().Select(r => r.SharedMaterial?.MainTexture).OfType<Texture2D>();
+        Assert.All(sprites.Concat(surfaces).Distinct(), texture => Assert.False(texture.HasPixels, $"{texture.Name} kept its pixels"));
+    }
+
     /// <summary>Pans the camera over every bay, so that every jersey is drawn once and sent to the GPU.</summary>
     private static void DrawEveryBay(TestWindow window, SceneRenderer renderer, Camera camera)
     {
@@ -75,6 +90,13 @@ public sealed class KitRoomDisplayTests(ITestOutputHelper output) : ContentWorld
             camera.Transform.Position = camera.Transform.Position with { X = x };
             Raylib.UnloadImage(window.Frame(renderer.Draw));
         }
+    }
+
+    /// <summary>The game's manager and progression, as the game scene holds them, for a room built on its own.</summary>
+    private static void GivenGame()
+    {
+        new SceneObject("GameManager").AddComponent<GameManager>();
+        ProgressionManagers.Build();
     }
 
     private static Camera HomeCamera()
