@@ -144,12 +144,15 @@ internal sealed unsafe class GpuTextures : IDisposable
         else
         {
             if (upload.Id != 0) Rlgl.UnloadTexture(upload.Id);
-            upload.Id = m_Uploader.Load(texture);
+            // A texture shown smaller than it is in 3D brings its mipmap levels with it.
+            bool mipmapped = texture.FilterMode == TextureFilterMode.Trilinear;
+            upload.Id = m_Uploader.Load(texture, mipmapped);
             upload.Width = texture.Width;
             upload.Height = texture.Height;
             upload.Filter = (TextureFilterMode)(-1);
             upload.Wrap = (TextureWrapMode)(-1);
-            Uploaded(texture, upload);
+            upload.Version = texture.Version;
+            upload.HasMipmaps = mipmapped;
         }
         if (upload.Filter != texture.FilterMode || upload.Wrap != texture.WrapMode) ApplyParameters(texture, upload);
         if (texture.ReleasesPixelsOnUpload) Pin(texture, upload);

@@ -19,12 +19,28 @@ internal sealed unsafe class TextureUploader
     /// A new GPU texture holding the whole texture. Art made on demand and never changed keeps no copy in memory
     /// beside it: its pixels are made again should anything need them.
     /// </summary>
-    public uint Load(EngineTexture2D texture)
+    public uint Load(EngineTexture2D texture) => Load(texture, mipmapped: false);
+
+    /// <summary>
+    /// As <see cref="Load(EngineTexture2D)"/>, and with <paramref name="mipmapped"/> every mipmap level too, made
+    /// from the pixels in hand.
+    /// </summary>
+    public uint Load(EngineTexture2D texture, bool mipmapped)
     {
         TexelsUploaded += (long)texture.Width * texture.Height;
         uint id;
-        fixed (byte* pixels = texture.RawPixels)
-            id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+        if (mipmapped)
+        {
+            var chain = GC.AllocateUninitializedArray<byte>(MipChain.ByteSize(texture.Width, texture.Height));
+            int levels = MipChain.Build(texture.RawPixels, texture.Width, texture.Height, chain);
+            fixed (byte* pixels = chain)
+                id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, levels);
+        }
+        else
+        {
+            fixed (byte* pixels = texture.RawPixels)
+                id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+        }
         texture.ReleasePixels();
         return id;
     }

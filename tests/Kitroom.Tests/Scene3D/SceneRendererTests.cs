@@ -100,6 +100,33 @@ public sealed class SceneRendererTests : IClassFixture<SceneWindow>
     }
 
     [DisplayFact]
+    public void A_trilinear_texture_shown_small_reads_as_the_average_of_its_texels()
+    {
+        // One-texel red and blue checks, 256 of them across a quad a few dozen pixels wide: without its mipmap
+        // levels the quad would shimmer red and blue, or show nothing at all from an unfinished level chain.
+        const int size = 256;
+        var checks = new Texture2D(size, size, "fine checks") { FilterMode = TextureFilterMode.Trilinear };
+        for (int y = 0; y < size; y++)
+            for (int x = 0; x < size; x++)
+                checks.SetPixel(x, y, (x + y) % 2 == 0 ? Color.Red : Color.Blue);
+        var camera = MakeCamera(new Vector3(0f, 0f, -5f));
+        var quad = MakeMesh<MeshRenderer>("Checks", PrimitiveMesh.Quad(1.2f), new Material(Shader.Find("Unlit/Texture")) { MainTexture = checks }, Vector3.Zero);
+
+        var image = m_Window.Frame();
+        Save(image, "mipmaps");
+        var at = camera.WorldToScreenPoint(quad.Transform.Position);
+        for (int dy = -8; dy <= 8; dy += 4)
+        {
+            for (int dx = -8; dx <= 8; dx += 4)
+            {
+                var c = Pixel(image, at.X + dx, at.Y + dy);
+                Assert.True(MathF.Abs(c.R - 0.5f) < 0.12f && MathF.Abs(c.B - 0.5f) < 0.12f && c.G < 0.1f, $"at ({dx}, {dy}) the checks show {c}, not an even purple");
+            }
+        }
+        Raylib.UnloadImage(image);
+    }
+
+    [DisplayFact]
     public void A_lit_textured_cube_and_jersey_quads_show_metal_brighter_than_fabric()
     {
         var camera = MakeCamera(new Vector3(0f, 0f, -6f));
