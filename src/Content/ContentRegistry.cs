@@ -22,7 +22,7 @@ public static class ContentRegistry
         GameAssets.Register(s_AdvertLayout);
         SceneManager.Register(StartupScene.Number, StartupScene.Build);
         // Both scenes' loads may wait for the game's content to be read or made off the main thread.
-        SceneManager.Register(GameScene.Number, GameScene.Build, opensOnKitRoom ? Guidance.GamePreparation.ForKitRoom : Guidance.GamePreparation.Jobs);
+        SceneManager.Register(GameScene.Number, GameScene.Build, opensOnKitRoom ? Guidance.GamePreparation.ForKitRoom(GameManager.SavedSport) : Guidance.GamePreparation.Jobs);
         SceneManager.Register(Guidance.PreparationScene.Number, Guidance.PreparationScene.Build, Guidance.PreparationScene.Preparation);
     }
 }

@@ -1,7 +1,9 @@
+using Enums;
 using Kitroom.Content.Catalogue;
 using Kitroom.Content.Interface;
 using Kitroom.Content.Jerseys;
 using Kitroom.Content.Startup;
+using Kitroom.Content.Store;
 using Kitroom.Engine.Mathematics;
 using Kitroom.Engine.Text;
 
@@ -16,20 +18,23 @@ namespace Kitroom.Content.Guidance;
 /// </summary>
 internal static class GamePreparation
 {
-    /// <summary>
-    /// For a returning player, whose game opens on the kit room: the cut icons wait until the design screen first
-    /// shows them, so the home step's start neither reads nor holds them (nor starts a worker thread per core for them).
-    /// </summary>
-    public static IReadOnlyList<Action> ForKitRoom { get; } =
+    private static readonly Action[] s_Always =
     [
         LoadingScreenBuilder.DrawArt,
         () => GameContent.Current.Models.Make(JerseyCuts.DefaultCut),
         WarmUpText,
     ];
 
+    /// <summary>
+    /// For a returning player, whose game opens on the kit room of <paramref name="sport"/>: its walls and floor are
+    /// drawn here rather than by the frame that first shows them, and the cut icons wait until the design screen first
+    /// shows them, so the home step's start neither reads nor holds them (nor starts a worker thread per core for them).
+    /// </summary>
+    public static IReadOnlyList<Action> ForKitRoom(JerseySportCategory sport) => [.. s_Always, () => StoreScenery.DrawArt(sport)];
+
     public static IReadOnlyList<Action> Jobs { get; } =
     [
-        .. ForKitRoom,
+        .. s_Always,
         .. Enumerable.Range(0, CatalogueData.Cuts.Length).Select(i => (Action)(() => _ = CataloguePictures.Shared.CutIcons[i].Texture.RawPixels.Length)),
     ];
 

@@ -47,6 +47,13 @@ internal static class StoreScenery
         return scenery;
     }
 
+    /// <summary>Makes the pixels of the sport's wall and floor, on whichever thread calls it, ahead of their first upload.</summary>
+    public static void DrawArt(JerseySportCategory sport)
+    {
+        _ = WallArt.For(sport).RawPixels.Length;
+        _ = FloorArt.For(sport).RawPixels.Length;
+    }
+
     private static SceneObject Quad(string name, Transform parent, Vector3 position, Quaternion rotation, Vector2 size, Material material)
     {
         var o = SceneObject.Create(name, parent);

@@ -82,10 +82,13 @@ public class GameManager : ComponentSingleton<GameManager>
         }
     }
 
+    /// <summary>The selected sport as the store holds it, for start-up work that runs before the game scene is built.</summary>
+    public static JerseySportCategory SavedSport => (JerseySportCategory)PrefStore.GetInt(SportKey, 0);
+
     /// <summary>The selected sport, read from the store on every read.</summary>
     public JerseySportCategory JerseySportCategory
     {
-        get => (JerseySportCategory)PrefStore.GetInt(SportKey, 0);
+        get => SavedSport;
         set
         {
             if (value == JerseySportCategory) return;
