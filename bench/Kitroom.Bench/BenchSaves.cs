@@ -62,6 +62,14 @@ internal static class BenchSaves
         return copy;
     }
 
+    /// <summary>After a run on a copy: the store closed, a fresh world, and the copy deleted.</summary>
+    public static void Discard(string copy)
+    {
+        PrefStore.Close();
+        GameLoop.Reset();
+        Directory.Delete(copy, recursive: true);
+    }
+
     /// <summary>Five maps as a painted jersey's material holds them.</summary>
     public static Material PaintedJersey()
     {

@@ -38,12 +38,7 @@ public class CollectionBenchmarks
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        PrefStore.Close();
-        GameLoop.Reset();
-        Directory.Delete(m_Folder, recursive: true);
-    }
+    public void Cleanup() => BenchSaves.Discard(m_Folder);
 
     [Benchmark]
     public int GetLastsJersey() => m_Collection.GetLastsJersey(JerseySportCategory.soccer, true).Count;

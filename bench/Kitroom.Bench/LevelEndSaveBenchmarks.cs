@@ -65,9 +65,7 @@ public class LevelEndSaveBenchmarks
     public void Cleanup()
     {
         m_Turbo.Dispose();
-        PrefStore.Close();
-        GameLoop.Reset();
-        Directory.Delete(m_Folder, recursive: true);
+        BenchSaves.Discard(m_Folder);
     }
 
     [BenchmarkCategory("Store"), Benchmark(Baseline = true)]

@@ -36,12 +36,7 @@ public class SceneReloadBenchmarks
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        PrefStore.Close();
-        GameLoop.Reset();
-        Directory.Delete(m_Folder, recursive: true);
-    }
+    public void Cleanup() => BenchSaves.Discard(m_Folder);
 
     [Benchmark]
     public void ReloadTheGameScene()
