@@ -105,7 +105,8 @@ public sealed class StartupSceneTests : ServicesFixture
 
         var kitRoomFirst = SceneManager.Prepare(GameScene.Number)!;
 
-        Assert.Equal(designFirst.Jobs - CatalogueData.Cuts.Length, kitRoomFirst.Jobs);
+        // In their place, one job draws the walls and floor of the room it opens on.
+        Assert.Equal(designFirst.Jobs - CatalogueData.Cuts.Length + 1, kitRoomFirst.Jobs);
         StepUntil(() => kitRoomFirst.IsDone);
     }
 
