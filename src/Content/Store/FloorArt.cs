@@ -13,33 +13,20 @@ internal static class FloorArt
 {
     private const int Size = 512;
 
-    // Drawn when first shown: a room builds the scenery of every sport but shows one.
-    private static readonly Texture2D[] s_Drawn = Enum.GetValues<JerseySportCategory>().Select(Deferred).ToArray();
+    private static readonly Texture2D[] s_Drawn = RoomTiles.PerSport("Kit room floor", Size, Size, Draw);
 
     /// <summary>The sport's floor, drawn the first time it is shown and shared by every room after.</summary>
     public static Texture2D For(JerseySportCategory sport) => s_Drawn[(int)sport];
 
-    private static Texture2D Deferred(JerseySportCategory sport)
+    private static void Draw(SKCanvas c, RoomLook look)
     {
-        var texture = Texture2D.Deferred(Size, Size, () => Draw(RoomLook.For(sport)), "Kit room floor " + sport);
-        texture.FilterMode = TextureFilterMode.Trilinear;
-        return texture;
-    }
-
-    private static Texture2D Draw(RoomLook look)
-    {
-        using var bitmap = ArtKit.NewBitmap(Size, Size);
-        using (var c = new SKCanvas(bitmap))
+        switch (look.Sport)
         {
-            switch (look.Sport)
-            {
-                case JerseySportCategory.basketball: Court(c, look); break;
-                case JerseySportCategory.americanfootball: Turf(c, look); break;
-                case JerseySportCategory.baseball: Clay(c, look); break;
-                default: Pitch(c, look); break;
-            }
+            case JerseySportCategory.basketball: Court(c, look); break;
+            case JerseySportCategory.americanfootball: Turf(c, look); break;
+            case JerseySportCategory.baseball: Clay(c, look); break;
+            default: Pitch(c, look); break;
         }
-        return Texture2D.FromSkBitmap(bitmap);
     }
 
     /// <summary>Two mowing stripes of grass and a white line across.</summary>

@@ -14,31 +14,18 @@ internal static class WallArt
 {
     private const int Width = 256, Height = 1024;
 
-    // Drawn when first shown: a room builds the scenery of every sport but shows one.
-    private static readonly Texture2D[] s_Drawn = Enum.GetValues<JerseySportCategory>().Select(Deferred).ToArray();
+    private static readonly Texture2D[] s_Drawn = RoomTiles.PerSport("Kit room wall", Width, Height, Draw);
 
     /// <summary>The sport's wall, drawn the first time it is shown and shared by every room after.</summary>
     public static Texture2D For(JerseySportCategory sport) => s_Drawn[(int)sport];
 
-    private static Texture2D Deferred(JerseySportCategory sport)
+    private static void Draw(SKCanvas c, RoomLook look)
     {
-        var texture = Texture2D.Deferred(Width, Height, () => Draw(RoomLook.For(sport)), "Kit room wall " + sport);
-        texture.FilterMode = TextureFilterMode.Trilinear;
-        return texture;
-    }
-
-    private static Texture2D Draw(RoomLook look)
-    {
-        using var bitmap = ArtKit.NewBitmap(Width, Height);
-        using (var c = new SKCanvas(bitmap))
-        {
-            Base(c, look);
-            Dado(c, look);
-            LightPools(c);
-            Frieze(c, look);
-            Seams(c);
-        }
-        return Texture2D.FromSkBitmap(bitmap);
+        Base(c, look);
+        Dado(c, look);
+        LightPools(c);
+        Frieze(c, look);
+        Seams(c);
     }
 
     /// <summary>The canvas row (top first) of a height of the room.</summary>
