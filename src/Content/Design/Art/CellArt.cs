@@ -37,40 +37,27 @@ internal static class CellArt
     /// <summary>The soft shadow a cell casts on the strip.</summary>
     public static Sprite Shadow => s_Shadow.Value;
 
-    private static Sprite Frame(SKColor fill, SKColor rim, float rimWidth, string name)
+    private static Sprite Frame(SKColor fill, SKColor rim, float rimWidth, string name) => DesignSprites.Drawn(name, Size, canvas =>
     {
-        var (bitmap, canvas) = DesignSprites.Canvas(Size);
-        using (canvas)
-        {
-            var box = new SKRect(rimWidth * 0.5f + 1f, rimWidth * 0.5f + 1f, Size - rimWidth * 0.5f - 1f, Size - rimWidth * 0.5f - 1f);
-            using (var paint = ArtKit.Shader(SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, Size),
-                       [ArtKit.Shade(fill, 0.25f), fill], SKShaderTileMode.Clamp)))
-                canvas.DrawRoundRect(box, Corner, Corner, paint);
-            using var stroke = ArtKit.Stroke(rim, rimWidth);
-            canvas.DrawRoundRect(box, Corner, Corner, stroke);
-        }
-        return DesignSprites.From(bitmap, name, Border);
-    }
+        var box = new SKRect(rimWidth * 0.5f + 1f, rimWidth * 0.5f + 1f, Size - rimWidth * 0.5f - 1f, Size - rimWidth * 0.5f - 1f);
+        using (var paint = ArtKit.Shader(SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, Size),
+                   [ArtKit.Shade(fill, 0.25f), fill], SKShaderTileMode.Clamp)))
+            canvas.DrawRoundRect(box, Corner, Corner, paint);
+        using var stroke = ArtKit.Stroke(rim, rimWidth);
+        canvas.DrawRoundRect(box, Corner, Corner, stroke);
+    }, Border);
 
-    private static Sprite DrawGloss()
+    private static Sprite DrawGloss() => DesignSprites.Drawn("cell-gloss", Size, canvas =>
     {
-        var (bitmap, canvas) = DesignSprites.Canvas(Size);
-        using (canvas)
-        using (var paint = ArtKit.Shader(SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, Size * 0.6f),
-                   [new SKColor(255, 255, 255, 90), new SKColor(255, 255, 255, 0)], SKShaderTileMode.Clamp)))
-            canvas.DrawRoundRect(new SKRect(6, 6, Size - 6, Size - 6), Corner - 4f, Corner - 4f, paint);
-        return DesignSprites.From(bitmap, "cell-gloss", Border);
-    }
+        using var paint = ArtKit.Shader(SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, Size * 0.6f),
+            [new SKColor(255, 255, 255, 90), new SKColor(255, 255, 255, 0)], SKShaderTileMode.Clamp));
+        canvas.DrawRoundRect(new SKRect(6, 6, Size - 6, Size - 6), Corner - 4f, Corner - 4f, paint);
+    }, Border);
 
-    private static Sprite DrawShadow()
+    private static Sprite DrawShadow() => DesignSprites.Drawn("cell-shadow", Size, canvas =>
     {
-        var (bitmap, canvas) = DesignSprites.Canvas(Size);
-        using (canvas)
-        using (var paint = ArtKit.Fill(new SKColor(0, 0, 0, 110)))
-        {
-            paint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6f);
-            canvas.DrawRoundRect(new SKRect(12, 14, Size - 12, Size - 8), Corner, Corner, paint);
-        }
-        return DesignSprites.From(bitmap, "cell-shadow", Border);
-    }
+        using var paint = ArtKit.Fill(new SKColor(0, 0, 0, 110));
+        paint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6f);
+        canvas.DrawRoundRect(new SKRect(12, 14, Size - 12, Size - 8), Corner, Corner, paint);
+    }, Border);
 }

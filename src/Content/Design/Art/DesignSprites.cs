@@ -1,34 +1,32 @@
 using System.Numerics;
 using Kitroom.Content.Catalogue.Art;
+using Kitroom.Content.Interface;
 using Kitroom.Engine.Rendering;
 using SkiaSharp;
 
 namespace Kitroom.Content.Design.Art;
 
-/// <summary>Turns the design screens' drawings into sprites: drawn once per run, shared by every scene load.</summary>
+/// <summary>
+/// Turns the design screens' drawings into sprites the way the interface's own art is made: drawn the first
+/// time one is shown, or read from the content cache, and shared by every scene load.
+/// </summary>
 internal static class DesignSprites
 {
-    /// <summary>A sprite of a drawing; <paramref name="border"/> above 0 makes it slice in nine.</summary>
-    public static Sprite From(SKBitmap bitmap, string name, float border = 0f)
+    /// <summary>
+    /// A sprite of the square picture of <paramref name="size"/> pixels that <paramref name="draw"/> paints on a
+    /// clear canvas; <paramref name="border"/> above 0 makes it slice in nine.
+    /// </summary>
+    public static Sprite Drawn(string name, int size, Action<SKCanvas> draw, float border = 0f)
     {
-        using (bitmap)
+        var sprite = UiArt.Drawn(name, size, size, () =>
         {
-            var texture = Texture2D.FromSkBitmap(bitmap, name);
-            texture.WrapMode = TextureWrapMode.Clamp;
-            var sprite = Sprite.Create(texture);
-            if (border > 0f) sprite.Border = new Vector4(border);
-            return sprite;
-        }
-    }
-
-    /// <summary>A square canvas of <paramref name="size"/> pixels to draw one picture on.</summary>
-    public static (SKBitmap Bitmap, SKCanvas Canvas) Canvas(int size) => Canvas(size, size);
-
-    public static (SKBitmap Bitmap, SKCanvas Canvas) Canvas(int width, int height)
-    {
-        var bitmap = ArtKit.NewBitmap(width, height);
-        var canvas = new SKCanvas(bitmap);
-        canvas.Clear(SKColors.Transparent);
-        return (bitmap, canvas);
+            var bitmap = ArtKit.NewBitmap(size, size);
+            using var canvas = new SKCanvas(bitmap);
+            canvas.Clear(SKColors.Transparent);
+            draw(canvas);
+            return bitmap;
+        });
+        if (border > 0f) sprite.Border = new Vector4(border);
+        return sprite;
     }
 }

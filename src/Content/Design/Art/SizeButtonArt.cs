@@ -19,16 +19,11 @@ internal static class SizeButtonArt
     public static Sprite Off => s_Off.Value;
     public static Sprite On => s_On.Value;
 
-    private static Sprite Disc(SKColor fill, SKColor rim, float rimWidth, string name)
+    private static Sprite Disc(SKColor fill, SKColor rim, float rimWidth, string name) => DesignSprites.Drawn(name, Size, canvas =>
     {
-        var (bitmap, canvas) = DesignSprites.Canvas(Size);
-        using (canvas)
-        {
-            float r = Size * 0.5f - rimWidth * 0.5f - 1f;
-            using (var paint = ArtKit.Fill(fill)) canvas.DrawCircle(Size * 0.5f, Size * 0.5f, r, paint);
-            using var stroke = ArtKit.Stroke(rim, rimWidth);
-            canvas.DrawCircle(Size * 0.5f, Size * 0.5f, r, stroke);
-        }
-        return DesignSprites.From(bitmap, name);
-    }
+        float r = Size * 0.5f - rimWidth * 0.5f - 1f;
+        using (var paint = ArtKit.Fill(fill)) canvas.DrawCircle(Size * 0.5f, Size * 0.5f, r, paint);
+        using var stroke = ArtKit.Stroke(rim, rimWidth);
+        canvas.DrawCircle(Size * 0.5f, Size * 0.5f, r, stroke);
+    });
 }
