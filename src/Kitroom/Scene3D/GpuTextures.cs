@@ -151,8 +151,7 @@ internal sealed unsafe class GpuTextures : IDisposable
             upload.Height = texture.Height;
             upload.Filter = (TextureFilterMode)(-1);
             upload.Wrap = (TextureWrapMode)(-1);
-            upload.Version = texture.Version;
-            upload.HasMipmaps = mipmapped;
+            Uploaded(texture, upload, mipmapsSent: mipmapped);
         }
         if (upload.Filter != texture.FilterMode || upload.Wrap != texture.WrapMode) ApplyParameters(texture, upload);
         if (texture.ReleasesPixelsOnUpload) Pin(texture, upload);
@@ -168,11 +167,12 @@ internal sealed unsafe class GpuTextures : IDisposable
         texture.PixelsUploaded();
     }
 
-    private static void Uploaded(EngineTexture2D texture, Upload upload)
+    /// <summary>The copy now holds the texture's version; a trilinear one whose levels were not sent with it makes them.</summary>
+    private static void Uploaded(EngineTexture2D texture, Upload upload, bool mipmapsSent = false)
     {
         upload.Version = texture.Version;
-        upload.HasMipmaps = false;
-        if (texture.FilterMode == TextureFilterMode.Trilinear) MakeMipmaps(upload);
+        upload.HasMipmaps = mipmapsSent;
+        if (!mipmapsSent && texture.FilterMode == TextureFilterMode.Trilinear) MakeMipmaps(upload);
     }
 
     private static void MakeMipmaps(Upload upload)

@@ -16,16 +16,11 @@ internal sealed unsafe class TextureUploader
     public long TexelsUploaded { get; private set; }
 
     /// <summary>
-    /// A new GPU texture holding the whole texture. Art made on demand and never changed keeps no copy in memory
-    /// beside it: its pixels are made again should anything need them.
+    /// A new GPU texture holding the whole texture, and with <paramref name="mipmapped"/> every mipmap level too,
+    /// made from the pixels in hand. Art made on demand and never changed keeps no copy in memory beside it: its
+    /// pixels are made again should anything need them.
     /// </summary>
-    public uint Load(EngineTexture2D texture) => Load(texture, mipmapped: false);
-
-    /// <summary>
-    /// As <see cref="Load(EngineTexture2D)"/>, and with <paramref name="mipmapped"/> every mipmap level too, made
-    /// from the pixels in hand.
-    /// </summary>
-    public uint Load(EngineTexture2D texture, bool mipmapped)
+    public uint Load(EngineTexture2D texture, bool mipmapped = false)
     {
         TexelsUploaded += (long)texture.Width * texture.Height;
         uint id;

@@ -16,10 +16,10 @@ internal static class WarmContentCache
 {
     private static readonly Lazy<string> s_Folder = new(Make);
 
-    /// <summary>Fills the cache, the first time it is called; later calls wait for that fill or return at once.</summary>
-    public static void Fill() => _ = s_Folder.Value;
-
-    /// <summary>Links every entry of the filled cache into <paramref name="dataDir"/>, as that run's own cache would hold them.</summary>
+    /// <summary>
+    /// Links every entry of the filled cache into <paramref name="dataDir"/>, as that run's own cache would hold
+    /// them; the first call fills it, and calls made meanwhile wait for that fill.
+    /// </summary>
     public static void LinkInto(string dataDir)
     {
         var filled = s_Folder.Value;

@@ -29,14 +29,22 @@ public sealed class KitRoomDisplayTests(ITestOutputHelper output) : ContentWorld
         GivenGame();
         for (int i = 0; i < 24; i++) PaintedJerseys.Store(i);
         PaintedJerseys.Store(3, JerseySportCategory.soccer, eShirt.Okerundi, cut: 0);
-        HomeCamera();
+        var camera = HomeCamera();
         LoadRoom(StoreRoom.Build(new SceneObject("Store").Transform));
         var image = window.Frame(renderer.Draw);
         var path = Path.Combine(AppContext.BaseDirectory, "TestOutput", "kit-room-3d.png");
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         Raylib.ExportImage(image, path);
         output.WriteLine("screenshot: " + path);
+
+        // The first slot wears the first jersey's red (white stripes cross it).
+        var first = camera.WorldToScreenPoint(StoreLayout.CustomJersey(0));
+        var red = PaintedJerseys.ColourOf(0);
+        bool worn = Enumerable.Range(-20, 41).Select(dx => TestWindow.Pixel(image, first.X + dx, first.Y))
+            .Any(c => Math.Abs(c.R8 - red.Red) < 70 && Math.Abs(c.G8 - red.Green) < 50 && Math.Abs(c.B8 - red.Blue) < 50);
+        var seen = TestWindow.Pixel(image, first.X, first.Y);
         Raylib.UnloadImage(image);
+        Assert.True(worn, $"the first slot at ({first.X}, {first.Y}) shows {seen}, not the red of the first jersey");
     }
 
     [DisplayFact]

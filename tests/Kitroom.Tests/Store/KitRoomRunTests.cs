@@ -26,6 +26,13 @@ public sealed class KitRoomRunTests(ITestOutputHelper output) : ContentWorld
         output.WriteLine(run.Output);
         output.WriteLine("screenshot: " + Path.Combine(AppContext.BaseDirectory, "TestOutput", "kit-room-home.png"));
         Assert.DoesNotContain("[error]", run.Output);
+
+        // The first slot, where the home camera shows it, wears the first jersey's red (white stripes cross it).
+        var (x, y) = HomeCameraPoint(StoreLayout.CustomJersey(0));
+        int px = int.Parse(x), py = image.Height - 1 - int.Parse(y);
+        var red = PaintedJerseys.ColourOf(0);
+        Assert.True(Enumerable.Range(-20, 41).Any(dx => Near(image.GetPixel(px + dx, py), red)),
+            $"the first slot at ({x}, {y}) shows {image.GetPixel(px, py)}, not the red of the first jersey");
     }
 
     [PointerFact]
