@@ -21,7 +21,6 @@ public class UIScreenStepUnlock : UIScreenStep
     private const float PulseScale = 1.1f;
     private const float ReloadDelay = 0.5f;
     private const int FirstLevelsWithProgress = 2;
-    private const int GameSceneNumber = 1;
 
     public UIButton? btnClaimAds;
     public UIButton? btnClaim;
@@ -237,7 +236,7 @@ public class UIScreenStepUnlock : UIScreenStep
         this.Invoke(ReloadScene, ReloadDelay);
     }
 
-    public void ReloadScene() => SceneManager.LoadScene(GameSceneNumber);
+    public void ReloadScene() => SceneManager.LoadScene(GameManager.GameSceneNumber);
 
     public void OnBtnClaimAds(UIButton _btn)
     {

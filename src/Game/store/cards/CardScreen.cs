@@ -17,7 +17,6 @@ public class CardScreen : Component
     private const float WinScale = 1.4f;
     private const float WinPopSeconds = 0.4f;
     private const float CelebrationSeconds = 1.5f;
-    private const int GameSceneNumber = 1;
 
     private static readonly IComparer<Card> s_ByDepth = Comparer<Card>.Create(SortByPosition);
 
@@ -169,7 +168,7 @@ public class CardScreen : Component
 
     public void OnNoThanks(UIButton _btn)
     {
-        if (m_FlipCount > 0) SceneManager.LoadScene(GameSceneNumber);
+        if (m_FlipCount > 0) SceneManager.LoadScene(GameManager.GameSceneNumber);
         else SceneObject.SetActive(false);
     }
 
