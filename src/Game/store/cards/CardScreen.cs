@@ -172,9 +172,8 @@ public class CardScreen : Component
         else SceneObject.SetActive(false);
     }
 
-    /// <summary>Deeper first: the depth key is the world z plus the wheel's distance.</summary>
-    public static int SortByPosition(Card p1, Card p2) =>
-        (p2.Transform.Position.Z + DepthOffset).CompareTo(p1.Transform.Position.Z + DepthOffset);
+    /// <summary>Deeper first: the greater world z.</summary>
+    public static int SortByPosition(Card p1, Card p2) => p2.Transform.Position.Z.CompareTo(p1.Transform.Position.Z);
 
     /// <summary>
     /// Sorts the cards by depth, keeps every card facing the player, and scales each by its depth. The card in
