@@ -54,9 +54,12 @@ public class Jersey : Component
     private void SetPainting(bool enabled)
     {
         if (m_paintableScript != null) m_paintableScript.Enabled = enabled;
-        foreach (var texture in (ReadOnlySpan<PaintableTexture?>)[paintableTexture, paintableOcclusion, paintableNormal, paintableMetalic, paintableHeight])
+        foreach (var texture in PaintableMaps())
             if (texture != null) texture.Enabled = enabled;
     }
+
+    /// <summary>The painted maps: main, occlusion, normal, metallic and height, empty fields included.</summary>
+    public PaintableTexture?[] PaintableMaps() => [paintableTexture, paintableOcclusion, paintableNormal, paintableMetalic, paintableHeight];
 
     public void SetMainMaterial(Material i_Material)
     {

@@ -16,7 +16,8 @@ public class GameManager : ComponentSingleton<GameManager>
     private const string FirstTimeKey = "FirstTime";
     private const string SportKey = "_JerseySportCategory";
     private const string DoneSuffix = "_Done";
-    private const int GameSceneNumber = 1;
+    /// <summary>The scene of the kit room and the design steps, which every reload of the game starts again.</summary>
+    public const int GameSceneNumber = 1;
 
     public delegate void GameEvent();
 

@@ -72,11 +72,6 @@ public static class Lettering
     public static Tweener TurnHalfRound(Kitroom.Engine.Scene.Transform jersey, float seconds) =>
         Tween.LocalRotate(jersey, jersey.LocalEulerAngles + new Vector3(0f, 180f, 0f), seconds, RotateMode.FastBeyond360);
 
-    private static bool IsPlaceholder(TextMesh text, Color placeholder)
-    {
-        var c = text.Color;
-        float d = (c.R - placeholder.R) * (c.R - placeholder.R) + (c.G - placeholder.G) * (c.G - placeholder.G)
-            + (c.B - placeholder.B) * (c.B - placeholder.B) + (c.A - placeholder.A) * (c.A - placeholder.A);
-        return d < SameColour;
-    }
+    private static bool IsPlaceholder(TextMesh text, Color placeholder) =>
+        Vector4.DistanceSquared(text.Color.ToVector4(), placeholder.ToVector4()) < SameColour;
 }

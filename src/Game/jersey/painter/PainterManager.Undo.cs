@@ -37,10 +37,5 @@ public partial class PainterManager
         return true;
     }
 
-    private static ReadOnlySpan<PaintableTexture?> Maps()
-    {
-        var jersey = Selected;
-        return jersey == null ? [] : new PaintableTexture?[]
-            { jersey.paintableTexture, jersey.paintableOcclusion, jersey.paintableNormal, jersey.paintableMetalic, jersey.paintableHeight };
-    }
+    private static PaintableTexture?[] Maps() => Selected?.PaintableMaps() ?? [];
 }

@@ -150,7 +150,7 @@ public class UIScreenStepPaint : UIScreenStepScroller
             ItemId = star.PaintId;
             m_BubbleCategory = JerseyProgressCatergories.colorCatA + star.PaintCategory;
         }
-        else if (PrefStore.GetInt("level_progress", 0) > 1)
+        else if (BrannicAnalytics.StoredLevelProgress > 1)
         {
             ItemId = -1;
         }

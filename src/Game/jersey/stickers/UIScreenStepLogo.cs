@@ -1,5 +1,4 @@
 using Kitroom.Engine.Diagnostics;
-using Kitroom.Engine.Storage;
 using Management;
 using static Management.JerseyProgressManager;
 
@@ -41,7 +40,7 @@ public class UIScreenStepLogo : UIScreenStepScroller
     {
         var game = GameManager.Instance;
         if (game.CurrentShirt != eShirt.Custom && game.JerseyStarPlayer is { } star) ItemId = star.LogoID;
-        else if (PrefStore.GetInt("level_progress", 0) >= 2) ItemId = -1;
+        else if (BrannicAnalytics.StoredLevelProgress >= 2) ItemId = -1;
         // An id of 0 or less names no crest: the next locked premium one is offered.
         (ItemBubbleObject, _) = ItemBubble.Choose(JerseyProgressCatergories.logo, ItemId > 0 ? ItemId : -1, [JerseyProgressCatergories.logo]);
         ItemId = ItemBubbleObject?.id ?? ItemId;

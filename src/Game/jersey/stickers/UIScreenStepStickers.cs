@@ -1,7 +1,6 @@
 using Kitroom.Engine.Diagnostics;
 using Kitroom.Engine.Mathematics;
 using Kitroom.Engine.Scene;
-using Kitroom.Engine.Storage;
 using Kitroom.Engine.UI;
 using Management;
 using static Management.JerseyProgressManager;
@@ -141,7 +140,7 @@ public class UIScreenStepStickers : UIScreenStepScroller
             ItemId = star.StickerID;
             m_BubbleCategory = JerseyProgressCatergories.stickerA + star.StrickerCat;
         }
-        else if (PrefStore.GetInt("level_progress", 0) > 1)
+        else if (BrannicAnalytics.StoredLevelProgress > 1)
         {
             ItemId = -1;
         }

@@ -146,9 +146,10 @@ public class JerseyCollectionManager : Singleton<JerseyCollectionManager>
     private static int HighestStoredId()
     {
         // Broken records hold their id too: a new jersey must not take it.
-        int highest = Stored().HighestId;
-        foreach (string broken in Stored().Broken)
-            if (int.TryParse(broken, System.Globalization.NumberStyles.None, CultureInfo.InvariantCulture, out int id)) highest = Math.Max(highest, id);
+        var stored = Stored();
+        int highest = stored.HighestId;
+        foreach (string broken in stored.Broken)
+            if (int.TryParse(broken, NumberStyles.None, CultureInfo.InvariantCulture, out int id)) highest = Math.Max(highest, id);
         return highest;
     }
 
@@ -198,8 +199,7 @@ public class JerseyCollectionManager : Singleton<JerseyCollectionManager>
         for (int step = 0; step < sound.Length; step++)
         {
             var stored = sound[_ascendant ? step : sound.Length - 1 - step];
-            if (stored.Summary is { } summary && summary.sportCategory == sport && summary.shirtType == shirt)
-                found.Add(summary.WithMapsFrom(StoredJersey.KeyOf(stored.Id)));
+            if (Matches(stored, sport, shirt)) found.Add(stored.Summary!.WithMapsFrom(StoredJersey.KeyOf(stored.Id)));
         }
         return found;
     }
@@ -216,9 +216,7 @@ public class JerseyCollectionManager : Singleton<JerseyCollectionManager>
         if (shown.Length == 0) return shown;
         string sport = _category.ToString(), shirt = i_shirt.ToString();
         var sound = SoundRecords();
-        int count = 0;
-        foreach (var stored in sound)
-            if (Matches(stored, sport, shirt)) count++;
+        int count = Count(sound, sport, shirt);
         // Walk from the newest: the first jersey met for each slot is the one that stays there.
         int position = count;
         for (int i = sound.Length - 1; i >= 0 && position > count - shown.Length; i--)
@@ -231,11 +229,13 @@ public class JerseyCollectionManager : Singleton<JerseyCollectionManager>
     }
 
     /// <summary>How many stored jerseys of a sport and model there are.</summary>
-    public int CountJerseys(JerseySportCategory _category, eShirt i_shirt = eShirt.Custom)
+    public int CountJerseys(JerseySportCategory _category, eShirt i_shirt = eShirt.Custom) =>
+        Count(SoundRecords(), _category.ToString(), i_shirt.ToString());
+
+    private static int Count(StoredJersey[] sound, string sport, string shirt)
     {
-        string sport = _category.ToString(), shirt = i_shirt.ToString();
         int count = 0;
-        foreach (var stored in SoundRecords())
+        foreach (var stored in sound)
             if (Matches(stored, sport, shirt)) count++;
         return count;
     }

@@ -21,7 +21,6 @@ public class UIScreenStepUnlock : UIScreenStep
     private const float PulseScale = 1.1f;
     private const float ReloadDelay = 0.5f;
     private const int FirstLevelsWithProgress = 2;
-    private const int GameSceneNumber = 1;
 
     public UIButton? btnClaimAds;
     public UIButton? btnClaim;
@@ -151,9 +150,7 @@ public class UIScreenStepUnlock : UIScreenStep
                 sprayCanPercentPattern.Color = item?.scrollerImageColor ?? sprayCanPercentPattern.Color;
             }
         }
-        var fill = shape ? jerseyPercentImageFill : sprayCanPercentImageFill;
-        Action done = shape ? PlayParticleSystemJersey : PlayParticleSystemSpray;
-        BrannicTools.Interp(value => SetGoalFill(fill, value), main.previousPercentReach / 100f, main.percentReach / 100f, FillSeconds, 0f, null, done);
+        FillGoal(shape, main.previousPercentReach / 100f, main.percentReach / 100f);
         btnClaimAds?.SceneObject.SetActive(main.percentReach > 0f && main.percentReach < 100f);
     }
 
@@ -237,7 +234,7 @@ public class UIScreenStepUnlock : UIScreenStep
         this.Invoke(ReloadScene, ReloadDelay);
     }
 
-    public void ReloadScene() => SceneManager.LoadScene(GameSceneNumber);
+    public void ReloadScene() => SceneManager.LoadScene(GameManager.GameSceneNumber);
 
     public void OnBtnClaimAds(UIButton _btn)
     {
@@ -252,9 +249,15 @@ public class UIScreenStepUnlock : UIScreenStep
         btnClaimAds?.SceneObject.SetActive(false);
         JerseyUnlockManager.Instance.ClaimAdsForceUnlock();
         bool shape = ConvertStringToCategory(m_currentUnlockObject?.mainUnlock?.category ?? "") == JerseyProgressCatergories.shape;
+        FillGoal(shape, (shape ? jerseyPercentImageFill : sprayCanPercentImageFill)?.FillAmount ?? 0f, 1f);
+    }
+
+    /// <summary>Fills the main goal's gauge (the jersey's for a cut, the spray can's otherwise) and celebrates a full one.</summary>
+    private void FillGoal(bool shape, float from, float to)
+    {
         var fill = shape ? jerseyPercentImageFill : sprayCanPercentImageFill;
         Action done = shape ? PlayParticleSystemJersey : PlayParticleSystemSpray;
-        BrannicTools.Interp(value => SetGoalFill(fill, value), fill?.FillAmount ?? 0f, 1f, FillSeconds, 0f, null, done);
+        BrannicTools.Interp(value => SetGoalFill(fill, value), from, to, FillSeconds, 0f, null, done);
     }
 
     public void PlayParticleSystemJersey() => Celebrate(jerseyPercentImageFill);

@@ -32,6 +32,8 @@ public class BrannicAnalytics : ComponentSingleton<BrannicAnalytics>
     public static bool countTime { get => Run.Current.CountTime; set => Run.Current.CountTime = value; }
     /// <summary>The analytics level number, from 1; it has nothing to do with the game's own level counter.</summary>
     public static int level_progress { get => Run.Current.LevelProgress; set => Run.Current.LevelProgress = value; }
+    /// <summary>The analytics level number as the store holds it; the design screens offer premium items once it is past the first levels.</summary>
+    public static int StoredLevelProgress => PrefStore.GetInt(LevelProgressKey, 0);
     public static AttributionClient? attributionInstance { get => Run.Current.Attribution; set => Run.Current.Attribution = value; }
 
     private static bool s_UseAttribution { get => Run.Current.UseAttribution; set => Run.Current.UseAttribution = value; }
@@ -119,7 +121,7 @@ public class BrannicAnalytics : ComponentSingleton<BrannicAnalytics>
     {
         countTime = true;
         timeSpend = 0f;
-        level_progress = PrefStore.GetInt(LevelProgressKey, 0);
+        level_progress = StoredLevelProgress;
         if (!PrefStore.HasKey(LevelProgressKey))
         {
             level_progress = 1;
@@ -131,13 +133,13 @@ public class BrannicAnalytics : ComponentSingleton<BrannicAnalytics>
         EventAnalytics.LogEvent("level_start", new Dictionary<string, string> { ["level"] = level });
         EventAnalytics.Send();
         if (AttributionEventsOn) attributionInstance?.TrackEvent("level_start", level);
-        Log.Info("Start! Level : " + Text(PrefStore.GetInt(LevelProgressKey, 0)));
+        Log.Info("Start! Level : " + Text(StoredLevelProgress));
     }
 
     public static void OnLevelComplete(bool win)
     {
         countTime = false;
-        level_progress = PrefStore.GetInt(LevelProgressKey, 0);
+        level_progress = StoredLevelProgress;
         string level = Text(level_progress);
         Log.Info((win ? "Win! Level : " : "Fail! Level : ") + level);
         ProgressionAnalytics.AddProgressionEvent(win ? ProgressionStatus.Complete : ProgressionStatus.Fail, level, level_progress);

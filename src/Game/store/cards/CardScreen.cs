@@ -17,7 +17,6 @@ public class CardScreen : Component
     private const float WinScale = 1.4f;
     private const float WinPopSeconds = 0.4f;
     private const float CelebrationSeconds = 1.5f;
-    private const int GameSceneNumber = 1;
 
     private static readonly IComparer<Card> s_ByDepth = Comparer<Card>.Create(SortByPosition);
 
@@ -169,13 +168,12 @@ public class CardScreen : Component
 
     public void OnNoThanks(UIButton _btn)
     {
-        if (m_FlipCount > 0) SceneManager.LoadScene(GameSceneNumber);
+        if (m_FlipCount > 0) SceneManager.LoadScene(GameManager.GameSceneNumber);
         else SceneObject.SetActive(false);
     }
 
-    /// <summary>Deeper first: the depth key is the world z plus the wheel's distance.</summary>
-    public static int SortByPosition(Card p1, Card p2) =>
-        (p2.Transform.Position.Z + DepthOffset).CompareTo(p1.Transform.Position.Z + DepthOffset);
+    /// <summary>Deeper first: the greater world z.</summary>
+    public static int SortByPosition(Card p1, Card p2) => p2.Transform.Position.Z.CompareTo(p1.Transform.Position.Z);
 
     /// <summary>
     /// Sorts the cards by depth, keeps every card facing the player, and scales each by its depth. The card in
