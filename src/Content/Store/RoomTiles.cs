@@ -1,4 +1,5 @@
 using Enums;
+using Kitroom.Content.Caching;
 using Kitroom.Content.Catalogue.Art;
 using Kitroom.Engine.Rendering;
 using SkiaSharp;
@@ -6,27 +7,28 @@ using SkiaSharp;
 namespace Kitroom.Content.Store;
 
 /// <summary>
-/// The repeating tiles of the kit room's scenery, one per sport, each drawn when first shown: a room builds
-/// the scenery of every sport but shows one.
+/// The repeating tiles of the kit room's scenery, one per sport, each made when first shown (a room builds the
+/// scenery of every sport but shows one): read from the content cache when an earlier run kept it, drawn when not.
 /// </summary>
 internal static class RoomTiles
 {
     /// <summary>
-    /// A trilinear texture of <paramref name="width"/> × <paramref name="height"/> pixels per sport, in
+    /// A trilinear, repeating texture of <paramref name="width"/> × <paramref name="height"/> pixels per sport, in
     /// <see cref="JerseySportCategory"/> order, that <paramref name="draw"/> paints from the sport's look.
     /// </summary>
     public static Texture2D[] PerSport(string name, int width, int height, Action<SKCanvas, RoomLook> draw) =>
         Enum.GetValues<JerseySportCategory>().Select(sport =>
         {
-            var texture = Texture2D.Deferred(width, height, () => Draw(width, height, RoomLook.For(sport), draw), name + " " + sport);
+            var texture = DrawnArt.Texture(name + " " + sport, width, height, () => Draw(width, height, RoomLook.For(sport), draw));
+            texture.WrapMode = TextureWrapMode.Repeat;
             texture.FilterMode = TextureFilterMode.Trilinear;
             return texture;
         }).ToArray();
 
-    private static Texture2D Draw(int width, int height, RoomLook look, Action<SKCanvas, RoomLook> draw)
+    private static SKBitmap Draw(int width, int height, RoomLook look, Action<SKCanvas, RoomLook> draw)
     {
-        using var bitmap = ArtKit.NewBitmap(width, height);
+        var bitmap = ArtKit.NewBitmap(width, height);
         using (var c = new SKCanvas(bitmap)) draw(c, look);
-        return Texture2D.FromSkBitmap(bitmap);
+        return bitmap;
     }
 }

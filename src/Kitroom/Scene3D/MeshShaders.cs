@@ -10,7 +10,7 @@ namespace Kitroom.Desktop.Scene3D;
 /// <code>
 /// MeshShaders.Register("Unlit/Texture", "UNLIT");
 /// </code>
-/// Renderers compile every variant registered when they are made. A shader name nobody registered draws as
+/// A renderer compiles a variant the first time a material draws with it. A shader name nobody registered draws as
 /// "Standard" (one warning per name).
 /// </para>
 /// </summary>
@@ -32,12 +32,6 @@ public static class MeshShaders
     internal static string[]? Find(string shaderName)
     {
         lock (s_Defines) return s_Defines.GetValueOrDefault(shaderName);
-    }
-
-    /// <summary>Every variant some name asks for, each once.</summary>
-    internal static IReadOnlyList<string[]> Variants()
-    {
-        lock (s_Defines) return s_Defines.Values.DistinctBy(VariantKey).ToArray();
     }
 
     /// <summary>The same text for the same set of defines, whatever their order.</summary>

@@ -43,15 +43,12 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<DrawItem> m_Opaque = [];
     private readonly List<DrawItem> m_Transparent = [];
     private readonly Comparison<Camera> m_CameraOrder;
+    private Matrix4x4 m_ViewProjection = Matrix4x4.Identity;
+    private Vector3 m_CameraPosition;
 
     public SceneRenderer()
     {
         m_Programs = new(StringComparer.Ordinal);
-        foreach (var defines in MeshShaders.Variants())
-        {
-            string key = MeshShaders.VariantKey(defines);
-            m_Programs[key] = new MeshProgram(key.Length > 0 ? key : "lit", defines);
-        }
         m_CameraOrder = (a, b) =>
         {
             int byTarget = (b.TargetTexture != null).CompareTo(a.TargetTexture != null);
@@ -108,7 +105,9 @@ public sealed class SceneRenderer : IDisposable
         var projection = camera.ProjectionMatrixFor((x1 - x0) / (float)(y1 - y0));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
-        foreach (var program in m_Programs.Values) program.BeginCamera(view * projection, camera.Transform.Position, m_Lights);
+        m_ViewProjection = view * projection;
+        m_CameraPosition = camera.Transform.Position;
+        foreach (var program in m_Programs.Values) program.BeginCamera(m_ViewProjection, m_CameraPosition, m_Lights);
 
         Collect(camera, new Frustum(view * projection));
         Rlgl.EnableDepthTest();
@@ -267,7 +266,14 @@ public sealed class SceneRenderer : IDisposable
             Log.Warning("Shader '{0}' is not one the renderer knows; drawing it with the standard lit shader", shader.Name);
             defines = MeshShaders.Find(EngineShader.StandardName) ?? [];
         }
-        program = m_Programs[MeshShaders.VariantKey(defines)];
+        string key = MeshShaders.VariantKey(defines);
+        if (!m_Programs.TryGetValue(key, out program))
+        {
+            // Compiled when something first draws with it: a variant no scene uses costs the driver nothing.
+            program = new MeshProgram(key.Length > 0 ? key : "lit", defines);
+            program.BeginCamera(m_ViewProjection, m_CameraPosition, m_Lights);
+            m_Programs.Add(key, program);
+        }
         m_ProgramByShader.Add(shader, program);
         return program;
     }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Kitroom.Engine.Rendering;
 using Raylib_cs;
 using EngineTexture2D = Kitroom.Engine.Rendering.Texture2D;
@@ -18,7 +19,8 @@ internal sealed unsafe class TextureUploader
     /// <summary>
     /// A new GPU texture holding the whole texture, and with <paramref name="mipmapped"/> every mipmap level too,
     /// made from the pixels in hand. Art made on demand and never changed keeps no copy in memory beside it: its
-    /// pixels are made again should anything need them.
+    /// pixels are made again should anything need them. The level chain lives outside the managed heap only for
+    /// the upload, so the start does not leave megabytes of it behind for a later collection.
     /// </summary>
     public uint Load(EngineTexture2D texture, bool mipmapped = false)
     {
@@ -26,10 +28,17 @@ internal sealed unsafe class TextureUploader
         uint id;
         if (mipmapped)
         {
-            var chain = GC.AllocateUninitializedArray<byte>(MipChain.ByteSize(texture.Width, texture.Height));
-            int levels = MipChain.Build(texture.RawPixels, texture.Width, texture.Height, chain);
-            fixed (byte* pixels = chain)
+            int size = MipChain.ByteSize(texture.Width, texture.Height);
+            byte* pixels = (byte*)NativeMemory.Alloc((nuint)size);
+            try
+            {
+                int levels = MipChain.Build(texture.RawPixels, texture.Width, texture.Height, new Span<byte>(pixels, size));
                 id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, levels);
+            }
+            finally
+            {
+                NativeMemory.Free(pixels);
+            }
         }
         else
         {

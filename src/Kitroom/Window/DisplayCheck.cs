@@ -8,6 +8,8 @@ namespace Kitroom.Desktop.Window;
 /// </summary>
 internal static unsafe class DisplayCheck
 {
+    private const int OpenAttempts = 4, RetryDelayMs = 150;
+
     /// <summary>Null when a window can be opened; otherwise what is missing, in a few words.</summary>
     public static string? WhyNoWindow()
     {
@@ -22,10 +24,19 @@ internal static unsafe class DisplayCheck
         {
             var open = (delegate* unmanaged<nint, nint>)NativeLibrary.GetExport(x11, "XOpenDisplay");
             var close = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
-            nint connection = open(0);
-            if (connection == 0) return $"the display {display} cannot be opened";
-            close(connection);
-            return null;
+            // A display busy with other clients at that instant can turn one connection away: ask a few times
+            // over about a second before telling the player there is none.
+            for (int attempt = 1; ; attempt++)
+            {
+                nint connection = open(0);
+                if (connection != 0)
+                {
+                    close(connection);
+                    return null;
+                }
+                if (attempt == OpenAttempts) return $"the display {display} cannot be opened";
+                Thread.Sleep(RetryDelayMs * attempt);
+            }
         }
         finally
         {

@@ -1,8 +1,10 @@
 using System.Numerics;
+using Enums;
 using Kitroom.Content.Caching;
 using Kitroom.Content.Catalogue;
 using Kitroom.Content.Jerseys;
 using Kitroom.Content.Startup;
+using Kitroom.Content.Store;
 using Kitroom.Engine.Diagnostics;
 using Kitroom.Engine.Rendering;
 using Kitroom.Engine.Text;
@@ -81,14 +83,43 @@ public sealed class ContentCacheTests : GameWorld
         Assert.Equal((false, 0), (first.HasPixels, drawn));
         var pixels = first.GetPixels();
         Assert.Equal(1, drawn);
-        // Kept off the main thread: the entry appears shortly after.
-        var until = DateTime.UtcNow + TimeSpan.FromSeconds(10);
-        while (!cache.Contains("art-test-badge") && DateTime.UtcNow < until) Thread.Sleep(10);
+        WaitForEntry(cache, "art-test-badge");
 
         var again = DrawnArt.Texture("test-badge", 8, 4, Badge);
         Assert.Equal(pixels, again.GetPixels());
         Assert.Equal(1, drawn);
         Assert.Equal(TextureWrapMode.Clamp, again.WrapMode);
+    }
+
+    [Fact]
+    public void The_room_tiles_are_drawn_once_and_a_later_start_reads_them_back_still_repeating_and_trilinear()
+    {
+        var cache = GameContent.UseDataFolder(m_DataFolder).Cache;
+        int drawn = 0;
+        Texture2D[] Tiles() => RoomTiles.PerSport("test-tile", 8, 4, (c, look) =>
+        {
+            drawn++;
+            c.Clear(look.Wall);
+        });
+
+        var first = Tiles();
+        Assert.Equal(0, drawn);
+        var pixels = first[(int)JerseySportCategory.basketball].GetPixels();
+        Assert.Equal(1, drawn);
+        WaitForEntry(cache, "art-test-tile basketball");
+
+        var again = Tiles()[(int)JerseySportCategory.basketball];
+        Assert.Equal(pixels, again.GetPixels());
+        Assert.Equal(1, drawn);
+        Assert.Equal((TextureWrapMode.Repeat, TextureFilterMode.Trilinear), (again.WrapMode, again.FilterMode));
+    }
+
+    /// <summary>Art is kept off the main thread: its entry appears shortly after it was first shown.</summary>
+    private static void WaitForEntry(ContentCache cache, string key)
+    {
+        var until = DateTime.UtcNow + TimeSpan.FromSeconds(10);
+        while (!cache.Contains(key) && DateTime.UtcNow < until) Thread.Sleep(10);
+        Assert.True(cache.Contains(key), $"no cache entry {key}");
     }
 
     public static TheoryData<string> Damages => ["flipped byte", "cut short", "empty", "not an entry"];

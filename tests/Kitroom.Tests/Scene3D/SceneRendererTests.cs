@@ -100,6 +100,25 @@ public sealed class SceneRendererTests : IClassFixture<SceneWindow>
     }
 
     [DisplayFact]
+    public void A_program_first_needed_in_a_later_frame_draws_through_that_frame_s_camera()
+    {
+        m_Window.NewRenderer();
+        MakeCamera(new Vector3(0f, 0f, -5f));
+        MakeMesh<MeshRenderer>("Unlit", PrimitiveMesh.Quad(0.8f), Unlit(Color.Green), new Vector3(-1.5f, 0f, 0f));
+        Raylib.UnloadImage(m_Window.Frame());
+        // Only now does a jersey material appear: its program is made while the camera is already drawing.
+        MakeMesh<MeshRenderer>("Jersey", PrimitiveMesh.Quad(0.8f), new Material(Shader.Find("Kitroom/Jersey")) { Color = Color.Red }, new Vector3(1.5f, 0f, 0f));
+
+        var image = m_Window.Frame();
+        Save(image, "later-program");
+        const int w = SceneWindow.Width, h = SceneWindow.Height;
+        static bool IsReddish(Color c) => c.R > c.G + 0.2f && c.R > c.B + 0.2f;
+        Assert.True(Count(image, w / 2, 0, w, h, IsReddish) > 100, "the jersey quad should show in the right half");
+        Assert.Equal(0, Count(image, 0, 0, w / 2, h, IsReddish));
+        Raylib.UnloadImage(image);
+    }
+
+    [DisplayFact]
     public void A_trilinear_texture_shown_small_reads_as_the_average_of_its_texels()
     {
         // One-texel red and blue checks, 256 of them across a quad a few dozen pixels wide: without its mipmap

@@ -24,6 +24,13 @@ public sealed class SceneWindow : IDisposable
         return m_Window.Frame(m_Renderer.Draw);
     }
 
+    /// <summary>Replaces the renderer with a new one, which has compiled no program yet.</summary>
+    public void NewRenderer()
+    {
+        m_Renderer?.Dispose();
+        m_Renderer = null;
+    }
+
     public void Dispose()
     {
         m_Renderer?.Dispose();
