@@ -32,10 +32,11 @@ public static class Program
         }
 
         string dataDir;
+        DisplayHold? display = null;
         try
         {
             OptionPaths.Check(options);
-            if (!options.Headless && DisplayCheck.WhyNoWindow() is { } why)
+            if (!options.Headless && DisplayCheck.WhyNoWindow(out display) is { } why)
             {
                 Console.Error.WriteLine($"Kitroom: cannot open the window: {why}.");
                 Console.Error.WriteLine("Run it with --headless to play without a window, or under a virtual display (xvfb-run -a dotnet run --project src/Kitroom).");
@@ -48,6 +49,7 @@ public static class Program
             return BadPath(e.Message);
         }
 
+        using var displayHeld = display;
         DataFolderLock? folderLock;
         try
         {

@@ -6,7 +6,8 @@ namespace Kitroom.Kitroom.Tests;
 /// A virtual display of one test's own, for a test that works a window with the pointer and the keyboard: the
 /// other tests' windows, open meanwhile on the run's display, can neither take the keyboard focus from it nor lie
 /// over the point it clicks. The server picks a free display number itself. It is smaller than the run's display,
-/// still larger than the usual window: a window made full screen on it costs the software renderer less.
+/// still larger than the usual window: a window made full screen on it costs the software renderer less. It does
+/// not reset when its last client leaves, so a window opened right after another closed always finds it.
 /// </summary>
 public sealed class PrivateDisplay : IDisposable
 {
@@ -18,7 +19,7 @@ public sealed class PrivateDisplay : IDisposable
     {
         var psi = new ProcessStartInfo("Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true };
         // The number of the display it opened comes on standard output once it takes clients.
-        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-nolisten", "tcp" }) psi.ArgumentList.Add(a);
+        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-nolisten", "tcp", "-noreset" }) psi.ArgumentList.Add(a);
         m_Server = Process.Start(psi)!;
         m_Server.ErrorDataReceived += (_, _) => { };
         m_Server.BeginErrorReadLine();

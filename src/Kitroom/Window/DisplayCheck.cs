@@ -10,9 +10,13 @@ internal static unsafe class DisplayCheck
 {
     private const int OpenAttempts = 4, RetryDelayMs = 150;
 
-    /// <summary>Null when a window can be opened; otherwise what is missing, in a few words.</summary>
-    public static string? WhyNoWindow()
+    /// <summary>
+    /// Null when a window can be opened, with <paramref name="hold"/> the connection that found the display, to be
+    /// kept open while the game runs (see <see cref="DisplayHold"/>); otherwise what is missing, in a few words.
+    /// </summary>
+    public static string? WhyNoWindow(out DisplayHold? hold)
     {
+        hold = null;
         // Elsewhere the window system is always there.
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
         string? display = Environment.GetEnvironmentVariable("DISPLAY");
@@ -20,27 +24,24 @@ internal static unsafe class DisplayCheck
         if (!NativeLibrary.TryLoad("libGL.so.1", out var gl)) return "the OpenGL library (libGL.so.1) is not installed";
         NativeLibrary.Free(gl);
         if (!NativeLibrary.TryLoad("libX11.so.6", out var x11)) return "the X library (libX11.so.6) is not installed";
-        try
+        var open = (delegate* unmanaged<nint, nint>)NativeLibrary.GetExport(x11, "XOpenDisplay");
+        var close = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
+        // A display busy with other clients at that instant can turn one connection away: ask a few times
+        // over about a second before telling the player there is none.
+        for (int attempt = 1; ; attempt++)
         {
-            var open = (delegate* unmanaged<nint, nint>)NativeLibrary.GetExport(x11, "XOpenDisplay");
-            var close = (delegate* unmanaged<nint, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
-            // A display busy with other clients at that instant can turn one connection away: ask a few times
-            // over about a second before telling the player there is none.
-            for (int attempt = 1; ; attempt++)
+            nint connection = open(0);
+            if (connection != 0)
             {
-                nint connection = open(0);
-                if (connection != 0)
-                {
-                    close(connection);
-                    return null;
-                }
-                if (attempt == OpenAttempts) return $"the display {display} cannot be opened";
-                Thread.Sleep(RetryDelayMs * attempt);
+                hold = new DisplayHold(x11, connection, close);
+                return null;
             }
-        }
-        finally
-        {
-            NativeLibrary.Free(x11);
+            if (attempt == OpenAttempts)
+            {
+                NativeLibrary.Free(x11);
+                return $"the display {display} cannot be opened";
+            }
+            Thread.Sleep(RetryDelayMs * attempt);
         }
     }
 }
