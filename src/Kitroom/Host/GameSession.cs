@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Kitroom.Content;
 using Kitroom.Content.Autoplay;
 using Kitroom.Content.Scenes;
@@ -27,8 +28,12 @@ public sealed class GameSession : IDisposable
     /// <summary>The game time of one frame when it does not follow the clock: headless, or with <c>--fixed-step</c>.</summary>
     public const double FixedStep = 1.0 / 60.0;
 
+    /// <summary>Logged once a start's first game scene is built and its garbage collected.</summary>
+    public const string StartBuildCollectedLine = "Start-up garbage collected in {0} ms; {1} MiB of managed heap in use";
+
     private readonly CancellationTokenSource m_Quitting = new();
     private bool m_Disposed;
+    private bool m_StartBuildCollected;
 
     public GameSession(DesktopOptions options)
     {
@@ -103,7 +108,23 @@ public sealed class GameSession : IDisposable
     {
         GameLoop.Tick(realDeltaSeconds, Input.NextFrame());
         FramesRun++;
+        CollectStartBuild();
         Autoplay?.Update();
+    }
+
+    /// <summary>
+    /// Once, when the start has built the first game scene and before that scene's first frame is drawn: building
+    /// it left megabytes of garbage (decoded pictures, meshes, lists), and one full collection gives them back to
+    /// the system before the frame adds the driver's textures and programs, so the start's peak memory is lower by
+    /// about that much. The collection takes a few milliseconds of a frame that is long anyway.
+    /// </summary>
+    private void CollectStartBuild()
+    {
+        if (m_StartBuildCollected || SceneManager.ActiveScene != GameScene.Number) return;
+        m_StartBuildCollected = true;
+        var clock = Stopwatch.StartNew();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Log.Info(StartBuildCollectedLine, clock.ElapsedMilliseconds, GC.GetGCMemoryInfo().HeapSizeBytes / (1024 * 1024));
     }
 
     /// <summary>Whether the run is over, and with which exit code: the frame budget, the levels asked for, or a stuck step.</summary>
