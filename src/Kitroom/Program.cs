@@ -46,6 +46,7 @@ public static class Program
         }
         catch (Exception e) when (e is OptionException or DataFolderException)
         {
+            display?.Dispose();
             return BadPath(e.Message);
         }
 

@@ -127,6 +127,15 @@ internal static class UiLayout
         return button;
     }
 
+    /// <summary>Lets <paramref name="label"/> draw a text too long for its box smaller, down to <paramref name="minSize"/>, never larger than its size.</summary>
+    public static Label ShrinkToFit(Label label, float minSize)
+    {
+        label.BestFit = true;
+        label.MaxSize = label.FontSize;
+        label.MinSize = minSize;
+        return label;
+    }
+
     public static Label Text(SceneObject o, string text, string font, float size, Color color)
     {
         var label = o.AddComponent<Label>();

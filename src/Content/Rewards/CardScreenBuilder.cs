@@ -64,11 +64,8 @@ internal static class CardScreenBuilder
         var preview = UiLayout.Box("Jersey", o.Transform, new Vector2(0.5f, 1f), new Vector2(80f, 64f), new Vector2(0f, -14f));
         card.m_CardImage = UiLayout.Picture(preview, UiArt.IconShirt, Color.White);
         var name = UiLayout.Box("Name", o.Transform, new Vector2(0.5f, 0f), new Vector2(96f, 30f), new Vector2(0f, 34f));
-        card.m_PlayerName = UiLayout.Text(name, "", UiTheme.HeadingFont, NameSize, UiTheme.Text);
         // A long club name is drawn smaller rather than over the neighbouring cards.
-        card.m_PlayerName.BestFit = true;
-        card.m_PlayerName.MaxSize = NameSize;
-        card.m_PlayerName.MinSize = NameSize * 0.6f;
+        card.m_PlayerName = UiLayout.ShrinkToFit(UiLayout.Text(name, "", UiTheme.HeadingFont, NameSize, UiTheme.Text), NameSize * 0.6f);
         // The card's scale changes every frame of a spin: the name is rasterised once, as sharp as the front card needs.
         card.m_PlayerName.RasterScale = NameRasterScale;
 

@@ -10,7 +10,7 @@ namespace Kitroom.Content.Scenes;
 /// </summary>
 public static class GameScene
 {
-    public const int Number = 1;
+    public const int Number = GameManager.GameSceneNumber;
 
     /// <summary>Seconds the end screen stays before the unlock step: after the end step's own two.</summary>
     private const float EndScreenSeconds = 3f;

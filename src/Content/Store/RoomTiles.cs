@@ -19,16 +19,10 @@ internal static class RoomTiles
     public static Texture2D[] PerSport(string name, int width, int height, Action<SKCanvas, RoomLook> draw) =>
         Enum.GetValues<JerseySportCategory>().Select(sport =>
         {
-            var texture = DrawnArt.Texture(name + " " + sport, width, height, () => Draw(width, height, RoomLook.For(sport), draw));
+            var look = RoomLook.For(sport);
+            var texture = DrawnArt.Texture(name + " " + sport, width, height, () => ArtKit.Picture(width, height, c => draw(c, look)));
             texture.WrapMode = TextureWrapMode.Repeat;
             texture.FilterMode = TextureFilterMode.Trilinear;
             return texture;
         }).ToArray();
-
-    private static SKBitmap Draw(int width, int height, RoomLook look, Action<SKCanvas, RoomLook> draw)
-    {
-        var bitmap = ArtKit.NewBitmap(width, height);
-        using (var c = new SKCanvas(bitmap)) draw(c, look);
-        return bitmap;
-    }
 }

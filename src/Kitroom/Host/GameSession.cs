@@ -29,7 +29,7 @@ public sealed class GameSession : IDisposable
     public const double FixedStep = 1.0 / 60.0;
 
     /// <summary>Logged once a start's first game scene is built and its garbage collected.</summary>
-    public const string StartBuildCollectedLine = "Start-up garbage collected in {0} ms; {1} MiB of managed heap in use";
+    private const string StartBuildCollectedLine = "Start-up garbage collected in {0} ms; {1} MiB of managed heap in use";
 
     private readonly CancellationTokenSource m_Quitting = new();
     private bool m_Disposed;

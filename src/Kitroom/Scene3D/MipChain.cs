@@ -22,12 +22,12 @@ public static class MipChain
     {
         int total = 0;
         for (int level = 0; level < LevelCount(width, height); level++)
-            total += LevelWidth(width, level) * LevelWidth(height, level) * BytesPerPixel;
+            total += LevelSide(width, level) * LevelSide(height, level) * BytesPerPixel;
         return total;
     }
 
     /// <summary>The size of a side at <paramref name="level"/>, halved per level and never below one, as the GPU counts it.</summary>
-    public static int LevelWidth(int side, int level) => Math.Max(1, side >> level);
+    private static int LevelSide(int side, int level) => Math.Max(1, side >> level);
 
     /// <summary>
     /// Writes the full chain of the RGBA <paramref name="pixels"/> into <paramref name="chain"/> (of
@@ -37,16 +37,15 @@ public static class MipChain
     {
         pixels[..(width * height * BytesPerPixel)].CopyTo(chain);
         int levels = LevelCount(width, height);
-        int offset = 0, w = width, h = height;
+        int offset = 0;
         for (int level = 1; level < levels; level++)
         {
-            int nw = Math.Max(1, w / 2), nh = Math.Max(1, h / 2);
+            int w = LevelSide(width, level - 1), h = LevelSide(height, level - 1);
+            int nw = LevelSide(width, level), nh = LevelSide(height, level);
             var above = chain.Slice(offset, w * h * BytesPerPixel);
             var below = chain.Slice(offset + above.Length, nw * nh * BytesPerPixel);
             Halve(above, w, h, below, nw, nh);
             offset += above.Length;
-            w = nw;
-            h = nh;
         }
         return levels;
     }

@@ -109,7 +109,7 @@ public sealed class SceneRenderer : IDisposable
         m_CameraPosition = camera.Transform.Position;
         foreach (var program in m_Programs.Values) program.BeginCamera(m_ViewProjection, m_CameraPosition, m_Lights);
 
-        Collect(camera, new Frustum(view * projection));
+        Collect(camera, new Frustum(m_ViewProjection));
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();

@@ -12,6 +12,15 @@ internal static class ArtKit
     public static SKBitmap NewBitmap(int width, int height) =>
         new(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
 
+    /// <summary>A transparent bitmap of <paramref name="width"/> × <paramref name="height"/> with what <paramref name="draw"/> paints on it.</summary>
+    public static SKBitmap Picture(int width, int height, Action<SKCanvas> draw)
+    {
+        var bitmap = NewBitmap(width, height);
+        using var canvas = new SKCanvas(bitmap);
+        draw(canvas);
+        return bitmap;
+    }
+
     public static SKPaint Fill(SKColor color) => new() { Color = color, IsAntialias = true, Style = SKPaintStyle.Fill };
 
     public static SKPaint Stroke(SKColor color, float width) => new()

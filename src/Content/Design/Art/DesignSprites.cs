@@ -18,14 +18,7 @@ internal static class DesignSprites
     /// </summary>
     public static Sprite Drawn(string name, int size, Action<SKCanvas> draw, float border = 0f)
     {
-        var sprite = UiArt.Drawn(name, size, size, () =>
-        {
-            var bitmap = ArtKit.NewBitmap(size, size);
-            using var canvas = new SKCanvas(bitmap);
-            canvas.Clear(SKColors.Transparent);
-            draw(canvas);
-            return bitmap;
-        });
+        var sprite = UiArt.Drawn(name, size, size, () => ArtKit.Picture(size, size, draw));
         if (border > 0f) sprite.Border = new Vector4(border);
         return sprite;
     }

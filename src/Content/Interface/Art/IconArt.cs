@@ -131,11 +131,5 @@ internal static class IconArt
         c.DrawPath(star, white);
     });
 
-    private static SKBitmap Draw(Action<SKCanvas> motif)
-    {
-        var bitmap = ArtKit.NewBitmap(Size, Size);
-        using var canvas = new SKCanvas(bitmap);
-        motif(canvas);
-        return bitmap;
-    }
+    private static SKBitmap Draw(Action<SKCanvas> motif) => ArtKit.Picture(Size, Size, motif);
 }

@@ -125,11 +125,5 @@ internal static class ChestArt
     private static SKPaint Wood(float top, float bottom) =>
         ArtKit.Shader(SKShader.CreateLinearGradient(new SKPoint(0, top), new SKPoint(0, bottom), [ArtKit.Shade(s_Wood, -0.15f), s_Wood], SKShaderTileMode.Clamp));
 
-    private static SKBitmap Draw(Action<SKCanvas> motif)
-    {
-        var bitmap = ArtKit.NewBitmap(Size, Size);
-        using var canvas = new SKCanvas(bitmap);
-        motif(canvas);
-        return bitmap;
-    }
+    private static SKBitmap Draw(Action<SKCanvas> motif) => ArtKit.Picture(Size, Size, motif);
 }

@@ -58,9 +58,7 @@ internal static class HomePanel
         var text = UiLayout.Box("Progress", goal.Transform, new Vector2(0f, 1f), new Vector2(GoalTextWidth, 70f), new Vector2(150f, -14f));
         var label = UiLayout.Text(text, "0/3 To Unlock Basketball", UiTheme.BodyBoldFont, UiTheme.BodySize - 6f, UiTheme.Text);
         label.Alignment = TextAnchor.MiddleLeft;
-        label.BestFit = true;
-        label.MaxSize = UiTheme.BodySize - 6f;
-        label.MinSize = UiTheme.CaptionSize - 8f;
+        UiLayout.ShrinkToFit(label, UiTheme.CaptionSize - 8f);
         var track = UiLayout.Box("Bar", goal.Transform, new Vector2(0f, 0f), new Vector2(GoalTextWidth, 34f), new Vector2(150f, 28f));
         var bar = goal.AddComponent<ProgressBarCustom>();
         bar.imageFill = UiLayout.Track(track, UiTheme.Primary);

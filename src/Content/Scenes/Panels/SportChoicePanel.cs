@@ -65,9 +65,7 @@ internal static class SportChoicePanel
         name.RectTransform!.OffsetMin = new Vector2(UiTheme.Gap, name.RectTransform.OffsetMin.Y);
         name.RectTransform.OffsetMax = new Vector2(-UiTheme.Gap, name.RectTransform.OffsetMax.Y);
         var label = UiLayout.Text(name, look.Title, UiTheme.HeadingFont, UiTheme.HeadingSize - 8f, UiTheme.Ink);
-        label.BestFit = true;
-        label.MaxSize = UiTheme.HeadingSize - 8f;
-        label.MinSize = UiTheme.CaptionSize;
+        UiLayout.ShrinkToFit(label, UiTheme.CaptionSize);
 
         var locked = UiLayout.Stretched("Locked", o.Transform);
         var badge = UiLayout.Box("Padlock", locked.Transform, new Vector2(0.5f, 1f), new Vector2(150f, 150f), new Vector2(0f, -130f));
